@@ -1,0 +1,6 @@
+namespace CrescentArena.Platform.Navigation;
+
+/// <summary>The navigation data of the running scene.</summary>
+public sealed class NavigationWorld
+{
+}

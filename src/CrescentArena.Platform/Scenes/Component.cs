@@ -1,0 +1,47 @@
+using CrescentArena.Platform.Hosting;
+
+namespace CrescentArena.Platform.Scenes;
+
+/// <summary>A part of a scene object. Lifecycle calls reach behaviours; see <see cref="Behaviour"/>.</summary>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+
+    /// <summary>The object this component sits on.</summary>
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not on an object.");
+
+    /// <summary>The object's transform.</summary>
+    public Transform Transform => GameObject.Transform;
+
+    /// <summary>The running engine; only valid once the object has joined a world.</summary>
+    public Engine Engine => GameObject.Engine ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a running scene.");
+
+    /// <summary>True once the component has been destroyed.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True when the object is active in the hierarchy and, for a behaviour, enabled.</summary>
+    public virtual bool IsActiveAndEnabled => _gameObject is { ActiveInHierarchy: true } && !IsDestroyed;
+
+    internal bool Awoken { get; set; }
+
+    internal bool EnabledCalled { get; set; }
+
+    internal void Bind(GameObject gameObject) => _gameObject = gameObject;
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    /// <summary>A component of a type on the same object, or null.</summary>
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    /// <summary>Called once when the component first becomes part of an active object in a running world.</summary>
+    protected internal virtual void Awake() { }
+
+    /// <summary>Called each time the component becomes active and enabled.</summary>
+    protected internal virtual void OnEnable() { }
+
+    /// <summary>Called each time the component stops being active and enabled.</summary>
+    protected internal virtual void OnDisable() { }
+
+    /// <summary>Called once when the component is destroyed, after <see cref="OnDisable"/>.</summary>
+    protected internal virtual void OnDestroy() { }
+}

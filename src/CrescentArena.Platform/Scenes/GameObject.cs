@@ -1,0 +1,148 @@
+using CrescentArena.Platform.Hosting;
+
+namespace CrescentArena.Platform.Scenes;
+
+/// <summary>A scene object: a name, a tag, an active flag, a transform and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+
+    /// <summary>Creates a detached object; it joins a world when spawned or parented under a live object.</summary>
+    public GameObject(string name = "GameObject")
+    {
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    /// <summary>The object's name.</summary>
+    public string Name { get; set; }
+
+    /// <summary>The object's tag; "Untagged" by default.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Render layer; cameras draw only the layers in their mask.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>The object's placement.</summary>
+    public Transform Transform { get; }
+
+    /// <summary>The running engine once the object has joined a world, otherwise null.</summary>
+    public Engine? Engine { get; internal set; }
+
+    /// <summary>True while the object is part of a running world.</summary>
+    public bool IsLive => Engine is not null && !IsDestroyed;
+
+    /// <summary>True once the object has been destroyed.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>True when this object and all its ancestors are active.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.GameObject._activeSelf)
+                    return false;
+            return true;
+        }
+    }
+
+    /// <summary>The components in the order they were added.</summary>
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Activates or deactivates the object and, through it, its descendants.</summary>
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active)
+            return;
+        _activeSelf = active;
+        if (IsLive)
+            Engine!.Lifecycle.ReconcileTree(this);
+    }
+
+    /// <summary>Adds a component; on a live object its <c>Awake</c> and <c>OnEnable</c> run at once.</summary>
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        component.Bind(this);
+        _components.Add(component);
+        if (IsLive)
+            Engine!.Lifecycle.Register(component);
+        return component;
+    }
+
+    /// <summary>The first component of a type on this object, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T match && !c.IsDestroyed)
+                return match;
+        return null;
+    }
+
+    /// <summary>Every component of a type on this object.</summary>
+    public List<T> GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var c in _components)
+            if (c is T match && !c.IsDestroyed)
+                found.Add(match);
+        return found;
+    }
+
+    /// <summary>The first component of a type on this object or a descendant (depth first).</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var t in Transform.Walk())
+        {
+            if (!includeInactive && !t.GameObject.ActiveInHierarchy)
+                continue;
+            var c = t.GameObject.GetComponent<T>();
+            if (c is not null)
+                return c;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of a type on this object and its descendants (depth first).</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var t in Transform.Walk())
+            if (includeInactive || t.GameObject.ActiveInHierarchy)
+                found.AddRange(t.GameObject.GetComponents<T>());
+        return found;
+    }
+
+    /// <summary>The first component of a type on this object or an ancestor.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<T>();
+            if (c is not null)
+                return c;
+        }
+        return null;
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => Name;
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    internal void OnParentChanged()
+    {
+        var parentEngine = Transform.Parent?.GameObject.Engine;
+        if (Engine is null && parentEngine is not null)
+            parentEngine.Lifecycle.Join(this);
+        else if (IsLive)
+            Engine!.Lifecycle.ReconcileTree(this);
+    }
+}
