@@ -1,0 +1,202 @@
+using System.Numerics;
+
+namespace CrescentArena.Platform.Navigation;
+
+/// <summary>A* over a grid's cells with line-of-sight smoothing; all buffers are kept between searches.</summary>
+internal sealed class NavPathfinder
+{
+    private const float Diagonal = 1.41421356f;
+
+    // A hair over 1 breaks ties towards the goal, which saves expansions on open ground.
+    private const float HeuristicWeight = 1.001f;
+
+    private readonly NavGrid _grid;
+    private readonly float[] _cost;
+    private readonly int[] _parent;
+    private readonly int[] _seen;
+    private readonly int[] _closed;
+    private readonly NavOpenList _open = new();
+    private readonly List<int> _chain = [];
+    private int _search;
+
+    public NavPathfinder(NavGrid grid)
+    {
+        _grid = grid;
+        var cells = grid.Width * grid.Depth;
+        _cost = new float[cells];
+        _parent = new int[cells];
+        _seen = new int[cells];
+        _closed = new int[cells];
+    }
+
+    public int LastExpansions { get; private set; }
+
+    public NavPathStatus FindPath(Vector3 from, Vector3 to, NavPath path)
+    {
+        path.Clear();
+        LastExpansions = 0;
+        if (!_grid.NearestWalkableCell(from, 0, float.PositiveInfinity, out var start, out var startPoint)
+            || !_grid.NearestWalkableCell(to, 0, float.PositiveInfinity, out var goal, out var goalPoint))
+            return NavPathStatus.Invalid;
+
+        var status = NavPathStatus.Complete;
+        var region = _grid.RegionOf(start);
+        if (_grid.RegionOf(goal) != region)
+        {
+            _grid.NearestWalkableCell(to, region, float.PositiveInfinity, out goal, out goalPoint);
+            status = NavPathStatus.Partial;
+        }
+
+        path.Add(startPoint);
+        if (goal != start && !_grid.HasLineOfSight(startPoint, goalPoint))
+        {
+            var reached = Search(start, goal);
+            if (reached != goal)
+            {
+                status = NavPathStatus.Partial;
+                goalPoint = _grid.CellCenter(reached);
+            }
+
+            TraceChain(reached);
+            AddSmoothedCorners(startPoint, goalPoint, path);
+        }
+
+        path.Add(goalPoint);
+        path.Status = status;
+        return status;
+    }
+
+    /// <summary>Runs A* and returns the goal, or the expanded cell closest to it when the search ran out of budget.</summary>
+    private int Search(int start, int goal)
+    {
+        NextSearch();
+        var width = _grid.Width;
+        var goalX = goal % width;
+        var goalZ = goal / width;
+        _open.Clear();
+        _seen[start] = _search;
+        _cost[start] = 0f;
+        _parent[start] = -1;
+        _open.Push(start, 0f);
+        var best = start;
+        var bestEstimate = float.PositiveInfinity;
+        var budget = _grid.Settings.MaxSearchExpansions;
+
+        while (_open.TryPop(out var cell))
+        {
+            if (_closed[cell] == _search)
+                continue;
+            _closed[cell] = _search;
+            if (cell == goal)
+                return goal;
+
+            var x = cell % width;
+            var z = cell / width;
+            var estimate = Estimate(x, z, goalX, goalZ);
+            if (estimate < bestEstimate)
+            {
+                bestEstimate = estimate;
+                best = cell;
+            }
+
+            if (++LastExpansions >= budget)
+                return best;
+
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    if ((dx == 0 && dz == 0) || !_grid.CanMove(x, z, dx, dz))
+                        continue;
+                    var next = cell + dz * width + dx;
+                    if (_closed[next] == _search)
+                        continue;
+                    var cost = _cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f);
+                    if (_seen[next] == _search && cost >= _cost[next])
+                        continue;
+                    _seen[next] = _search;
+                    _cost[next] = cost;
+                    _parent[next] = cell;
+                    _open.Push(next, cost + HeuristicWeight * Estimate(x + dx, z + dz, goalX, goalZ));
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private static float Estimate(int x, int z, int goalX, int goalZ)
+    {
+        var dx = Math.Abs(goalX - x);
+        var dz = Math.Abs(goalZ - z);
+        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+    }
+
+    private void NextSearch()
+    {
+        if (++_search != int.MaxValue)
+            return;
+        Array.Clear(_seen);
+        Array.Clear(_closed);
+        _search = 1;
+    }
+
+    private void TraceChain(int end)
+    {
+        _chain.Clear();
+        for (var cell = end; cell >= 0; cell = _parent[cell])
+            _chain.Add(cell);
+        _chain.Reverse();
+    }
+
+    /// <summary>
+    /// Keeps only the corners the line of sight cannot skip. Candidates are the cells where the cell
+    /// chain turns: between two of them the chain is straight, so each is visible from the one before.
+    /// When a candidate is hidden, the corner is the farthest cell of the straight run before it that
+    /// is still visible, which hugs the obstacle instead of turning where the grid happened to.
+    /// </summary>
+    private void AddSmoothedCorners(Vector3 startPoint, Vector3 goalPoint, NavPath path)
+    {
+        var anchor = startPoint;
+        var last = 0;
+        var end = _chain.Count - 1;
+        for (var i = 1; i <= end; i++)
+        {
+            if (i < end && Step(_chain[i - 1], _chain[i]) == Step(_chain[i], _chain[i + 1]))
+                continue;
+            if (!_grid.HasLineOfSight(anchor, i == end ? goalPoint : _grid.CellCenter(_chain[i])))
+            {
+                var corner = FarthestVisible(anchor, last, i);
+                var point = _grid.CellCenter(_chain[corner]);
+                if (Vector3.DistanceSquared(point, anchor) > 1e-8f)
+                {
+                    path.Add(point);
+                    anchor = point;
+                }
+            }
+
+            last = i;
+        }
+    }
+
+    /// <summary>Binary search along a straight run of the chain, from a visible index to a hidden one.</summary>
+    private int FarthestVisible(Vector3 anchor, int visible, int hidden)
+    {
+        while (hidden - visible > 1)
+        {
+            var middle = (visible + hidden) >> 1;
+            if (_grid.HasLineOfSight(anchor, _grid.CellCenter(_chain[middle])))
+                visible = middle;
+            else
+                hidden = middle;
+        }
+
+        return visible;
+    }
+
+    private (int X, int Z) Step(int from, int to)
+    {
+        var width = _grid.Width;
+        return (to % width - from % width, to / width - from / width);
+    }
+}
