@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using CrescentArena.Platform.Ads;
 using CrescentArena.Platform.Animation;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Audio;
@@ -87,6 +88,9 @@ public sealed class Engine
     /// <summary>Canvases and UI events.</summary>
     public UiSystem Ui { get; } = new();
 
+    /// <summary>The offline ad network.</summary>
+    public AdNetwork Ads { get; } = new();
+
     /// <summary>The backend that draws frames; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
@@ -122,6 +126,7 @@ public sealed class Engine
         Rendering.Cull();
         Renderer?.Render(this);
 
+        Audio.Tick(Time.UnscaledDeltaTime);
         Sequences.ResumeEndOfFrameWaits();
         Lifecycle.FlushDestroys();
         Scenes.ApplyPendingLoad();
