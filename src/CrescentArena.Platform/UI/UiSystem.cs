@@ -1,12 +1,179 @@
+using System.Numerics;
 using CrescentArena.Platform.Input;
+using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Platform.UI;
 
-/// <summary>Canvases of the running scene and the pointer events that reach their elements.</summary>
+/// <summary>
+/// Canvases of the running scene and the input that reaches their elements: the pointer is hit-tested
+/// against screen-space canvases, topmost first, and its press, drag and release go to the element
+/// under it (or the nearest ancestor that handles the pointer); the focused text box takes the
+/// keyboard; otherwise shortcut keys click visible buttons.
+/// </summary>
 public sealed class UiSystem
 {
+    private readonly List<Canvas> _registered = [];
+    private readonly List<Canvas> _sorted = [];
+    private PointerEventData _pointer = new(Vector2.Zero);
+    private GameObject? _pressed;
+    private GameObject? _hovered;
+    private GameObject? _marked;
+    private bool _wasHeld;
+
+    /// <summary>True when the UI reads right to left (Arabic); texts set to follow the UI use it.</summary>
+    public bool RightToLeft { get; set; }
+
+    /// <summary>The window size in pixels, taken from the input each frame.</summary>
+    public Vector2 ScreenSize { get; set; } = Canvas.ReferenceResolution;
+
+    /// <summary>Window pixels per reference unit: the window's height over 720.</summary>
+    public float ScaleFactor => ScreenSize.Y > 0f ? ScreenSize.Y / Canvas.ReferenceResolution.Y : 1f;
+
+    /// <summary>The screen-space canvas size in reference units: always 720 high, as wide as the window's shape allows.</summary>
+    public Vector2 ReferenceSize => ScreenSize.Y > 0f ? new Vector2(ScreenSize.X / ScaleFactor, Canvas.ReferenceResolution.Y) : Canvas.ReferenceResolution;
+
+    /// <summary>The text box that takes the keyboard, or null.</summary>
+    public InputField? FocusedField { get; private set; }
+
+    /// <summary>Active canvases in drawing order: ascending sort order, then the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            _sorted.Clear();
+            foreach (var canvas in _registered)
+            {
+                var at = _sorted.Count;
+                while (at > 0 && _sorted[at - 1].SortOrder > canvas.SortOrder)
+                    at--;
+                _sorted.Insert(at, canvas);
+            }
+            return _sorted;
+        }
+    }
+
+    /// <summary>A window pixel position in reference units.</summary>
+    public Vector2 ScreenToReference(Vector2 screenPoint) => screenPoint / ScaleFactor;
+
+    /// <summary>A reference point in window pixels.</summary>
+    public Vector2 ReferenceToScreen(Vector2 referencePoint) => referencePoint * ScaleFactor;
+
+    /// <summary>The topmost element under a reference point that catches the pointer, or null.</summary>
+    public GameObject? PointerOver(Vector2 referencePoint) => UiHitTest.Topmost(Canvases, referencePoint);
+
+    /// <summary>Presses and releases the pointer at a reference point at once, as a quick tap would.</summary>
+    /// <returns>The element that handled the tap, or null.</returns>
+    public GameObject? Tap(Vector2 referencePoint)
+    {
+        var over = PointerOver(referencePoint);
+        var target = UiHitTest.HandlerOf(over);
+        var pointer = new PointerEventData(referencePoint) { Hovered = over };
+        Press(target, pointer);
+        Send(target, pointer, static (b, p) => b.OnPointerUp(p), "OnPointerUp");
+        return target;
+    }
+
+    /// <summary>Gives the keyboard to a text box, or to none.</summary>
+    public void Focus(InputField? field)
+    {
+        if (FocusedField == field)
+            return;
+        FocusedField = field;
+        field?.OnFocused();
+    }
+
     /// <summary>Turns this frame's pointer and keyboard input into UI events.</summary>
     public void Dispatch(InputState input)
     {
+        ScreenSize = input.ScreenSize;
+        var point = ScreenToReference(input.PointerPosition);
+        var over = PointerOver(point);
+        SetHovered(UiHitTest.HandlerOf(over));
+
+        if (input.PointerHeld && !_wasHeld)
+        {
+            _pointer = new PointerEventData(point) { Hovered = over };
+            _pressed = UiHitTest.HandlerOf(over);
+            Press(_pressed, _pointer);
+        }
+        else if (input.PointerHeld && _pressed.Exists() && point != _pointer.Position)
+        {
+            Move(point, over);
+            Send(_pressed, _pointer, static (b, p) => b.OnPointerDrag(p), "OnPointerDrag");
+        }
+        else if (!input.PointerHeld && _wasHeld && _pressed.Exists())
+        {
+            Move(point, over);
+            var released = _pressed;
+            _pressed = null;
+            Send(released, _pointer, static (b, p) => b.OnPointerUp(p), "OnPointerUp");
+        }
+        _wasHeld = input.PointerHeld;
+        if (!input.PointerHeld)
+            _pressed = null;
+        MarkPressed(_pressed, _pressed is not null && _pointer.IsOver(_pressed));
+
+        if (FocusedField is { } field && !field.IsInteractable)
+            Focus(null);
+        if (FocusedField is { } focused)
+            focused.HandleKeys(input);
+        else
+            UiShortcuts.Fire(Canvases, input);
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_registered.Contains(canvas))
+            _registered.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _registered.Remove(canvas);
+
+    private void Press(GameObject? target, PointerEventData pointer)
+    {
+        if (FocusedField is { } field && field.GameObject != target)
+            Focus(null);
+        Send(target, pointer, static (b, p) => b.OnPointerDown(p), "OnPointerDown");
+    }
+
+    private void Move(Vector2 point, GameObject? over)
+    {
+        _pointer.Delta = point - _pointer.Position;
+        _pointer.Position = point;
+        _pointer.Hovered = over;
+    }
+
+    private void SetHovered(GameObject? target)
+    {
+        if (_hovered == target)
+            return;
+        SetFlag(_hovered, static (s, on) => s.IsHovered = on, false);
+        _hovered = target;
+        SetFlag(_hovered, static (s, on) => s.IsHovered = on, true);
+    }
+
+    private void MarkPressed(GameObject? target, bool pressed)
+    {
+        if (_marked != target)
+            SetFlag(_marked, static (s, on) => s.IsPressed = on, false);
+        _marked = target;
+        SetFlag(target, static (s, on) => s.IsPressed = on, pressed);
+    }
+
+    private static void SetFlag(GameObject? target, Action<Selectable, bool> set, bool on)
+    {
+        if (!target.Exists())
+            return;
+        foreach (var selectable in target!.GetComponents<Selectable>())
+            set(selectable, on);
+    }
+
+    private static void Send(GameObject? target, PointerEventData pointer, Action<Behaviour, PointerEventData> call, string name)
+    {
+        if (!target.Exists() || target!.Engine is not { } engine)
+            return;
+        foreach (var behaviour in target.GetComponents<Behaviour>())
+            if (behaviour.IsActiveAndEnabled)
+                engine.Guard(behaviour, name, () => call(behaviour, pointer));
     }
 }

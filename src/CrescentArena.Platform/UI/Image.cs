@@ -1,0 +1,48 @@
+using System.Numerics;
+using CrescentArena.Platform.Scenes;
+
+namespace CrescentArena.Platform.UI;
+
+/// <summary>
+/// A filled rect: a sprite (stretched or nine-sliced) or, without one, a plain, rounded or round
+/// shape; tinted, optionally bordered and partly filled. It catches the pointer when
+/// <see cref="RaycastTarget"/> is set.
+/// </summary>
+public sealed class Image : Behaviour
+{
+    private float _fillAmount = 1f;
+
+    /// <summary>The picture; null draws <see cref="Shape"/> in <see cref="Color"/>.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Tint (RGBA 0..1), multiplied by the hierarchy's alpha.</summary>
+    public Vector4 Color { get; set; } = Vector4.One;
+
+    /// <summary>How much is shown, 0..1, when <see cref="FillMethod"/> is not None.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>How the fill cuts the image.</summary>
+    public FillMethod FillMethod { get; set; } = FillMethod.None;
+
+    /// <summary>The edge a horizontal fill grows from.</summary>
+    public FillOrigin FillOrigin { get; set; } = FillOrigin.Left;
+
+    /// <summary>The shape drawn without a sprite.</summary>
+    public ImageShape Shape { get; set; } = ImageShape.Rectangle;
+
+    /// <summary>Corner radius in reference units for <see cref="ImageShape.RoundedRectangle"/>.</summary>
+    public float CornerRadius { get; set; } = 10f;
+
+    /// <summary>Border colour (RGBA 0..1) for sprite-less shapes.</summary>
+    public Vector4 BorderColor { get; set; } = new(1f, 1f, 1f, 0.35f);
+
+    /// <summary>Border width in reference units; 0 draws none.</summary>
+    public float BorderWidth { get; set; }
+
+    /// <summary>Whether the image catches the pointer (and blocks what lies below).</summary>
+    public bool RaycastTarget { get; set; } = true;
+}

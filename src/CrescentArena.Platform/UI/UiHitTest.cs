@@ -1,0 +1,69 @@
+using System.Numerics;
+using System.Reflection;
+using CrescentArena.Platform.Scenes;
+
+namespace CrescentArena.Platform.UI;
+
+/// <summary>Finds what the pointer is over: canvases topmost first, each tree in reverse drawing order.</summary>
+internal static class UiHitTest
+{
+    private static readonly Dictionary<Type, bool> Handles = [];
+
+    public static GameObject? Topmost(IReadOnlyList<Canvas> canvases, Vector2 point)
+    {
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            if (canvas.RenderMode != RenderMode.ScreenSpace || !canvas.IsActiveAndEnabled)
+                continue;
+            var hit = Hit(canvas.Transform, point, canvas.RootRect, 1f, isRoot: true);
+            if (hit is not null)
+                return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The element itself or its nearest ancestor (up to its canvas) with a behaviour that takes pointer events.</summary>
+    public static GameObject? HandlerOf(GameObject? hit)
+    {
+        if (hit is null)
+            return null;
+        foreach (var node in UiGroups.UpToCanvas(hit))
+            foreach (var behaviour in node.GetComponents<Behaviour>())
+                if (behaviour.IsActiveAndEnabled && TakesPointer(behaviour.GetType()))
+                    return node;
+        return null;
+    }
+
+    private static GameObject? Hit(Transform node, Vector2 point, UiRect parentRect, float parentScale, bool isRoot)
+    {
+        var go = node.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed || !UiGroups.NodeBlocks(go))
+            return null;
+        if (!isRoot && go.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+            return null;
+        var (rect, scale) = isRoot ? (parentRect, parentScale) : UiLayout.Place(go, parentRect, parentScale);
+        for (var i = node.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = Hit(node.GetChild(i), point, rect, scale, isRoot: false);
+            if (hit is not null)
+                return hit;
+        }
+        return CatchesPointer(go) && rect.Contains(point) ? go : null;
+    }
+
+    private static bool CatchesPointer(GameObject go) =>
+        go.GetComponent<Image>() is { IsActiveAndEnabled: true, RaycastTarget: true }
+        || go.GetComponent<Selectable>() is { IsActiveAndEnabled: true };
+
+    private static bool TakesPointer(Type type)
+    {
+        if (Handles.TryGetValue(type, out var takes))
+            return takes;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        bool Overridden(string name) => type.GetMethod(name, flags, [typeof(PointerEventData)])?.DeclaringType != typeof(Behaviour);
+        takes = Overridden(nameof(Behaviour.OnPointerDown)) || Overridden(nameof(Behaviour.OnPointerDrag)) || Overridden(nameof(Behaviour.OnPointerUp));
+        Handles[type] = takes;
+        return takes;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using CrescentArena.Platform.Scenes;
+
+namespace CrescentArena.Platform.UI;
+
+/// <summary>Works out element rects from the parent chain; walkers pass the parent's result down instead.</summary>
+internal static class UiLayout
+{
+    public static UiRect RectOf(GameObject go) => Resolve(go).Rect;
+
+    public static float ScaleOf(GameObject go) => Resolve(go).Scale;
+
+    /// <summary>A canvas object starts a tree with its root rect; any other object lays out in its parent's.</summary>
+    public static (UiRect Rect, float Scale) Resolve(GameObject go)
+    {
+        if (go.GetComponent<Canvas>() is { } canvas)
+            return (canvas.RootRect, 1f);
+        var parent = go.Transform.Parent?.GameObject;
+        var (parentRect, parentScale) = parent is null ? (ScreenRect(go), 1f) : Resolve(parent);
+        return Place(go, parentRect, parentScale);
+    }
+
+    /// <summary>The rect and scale of one element given its parent's.</summary>
+    public static (UiRect Rect, float Scale) Place(GameObject go, UiRect parent, float parentScale)
+    {
+        var rt = go.GetComponent<RectTransform>();
+        var animator = go.GetComponent<UiAnimator>();
+        var ownScale = (rt?.Scale ?? 1f) * (animator is { IsActiveAndEnabled: true } ? animator.Scale : 1f);
+        var offset = animator is { IsActiveAndEnabled: true } ? animator.Offset : Vector2.Zero;
+        if (rt is null)
+            return (ScaleAbout(parent, parent.Center, ownScale, offset * parentScale), parentScale * ownScale);
+
+        var anchorMin = new Vector2(parent.X + (rt.AnchorMin.X * parent.Width), parent.Y + (rt.AnchorMin.Y * parent.Height));
+        var anchorMax = new Vector2(parent.X + (rt.AnchorMax.X * parent.Width), parent.Y + (rt.AnchorMax.Y * parent.Height));
+        var span = anchorMax - anchorMin;
+        var size = span + (rt.SizeDelta * parentScale);
+        var pivotPoint = anchorMin + (span * rt.Pivot) + ((rt.AnchoredPosition + offset) * parentScale);
+        var scaled = size * ownScale;
+        var min = pivotPoint - (scaled * rt.Pivot);
+        return (new UiRect(min.X, min.Y, scaled.X, scaled.Y), parentScale * ownScale);
+    }
+
+    private static UiRect ScreenRect(GameObject go)
+    {
+        var size = go.Engine?.Ui.ReferenceSize ?? Canvas.ReferenceResolution;
+        return new UiRect(0f, 0f, size.X, size.Y);
+    }
+
+    private static UiRect ScaleAbout(UiRect rect, Vector2 pivot, float scale, Vector2 offset)
+    {
+        var min = pivot + ((rect.Min - pivot) * scale) + offset;
+        return new UiRect(min.X, min.Y, rect.Width * scale, rect.Height * scale);
+    }
+}
