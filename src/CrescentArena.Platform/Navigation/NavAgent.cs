@@ -46,7 +46,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>Length of the rest of the path from the agent's position, as of its last step.</summary>
     public float RemainingDistance => _follower.RemainingDistance;
 
-    /// <summary>Velocity of the last step, in metres per second; zero while stopped or disabled.</summary>
+    /// <summary>Ground-plane velocity of the last step, in metres per second; zero while stopped or disabled.</summary>
     public Vector3 Velocity => IsStopped || !IsActiveAndEnabled ? Vector3.Zero : _follower.Velocity;
 
     /// <summary>True when the agent has a complete or partial path to walk.</summary>

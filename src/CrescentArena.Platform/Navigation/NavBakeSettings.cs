@@ -19,5 +19,5 @@ public sealed record NavBakeSettings
     public float MaxStepHeight { get; init; } = 0.4f;
 
     /// <summary>Most cells one path search expands before it settles for the closest cell it reached.</summary>
-    public int MaxSearchExpansions { get; init; } = 12000;
+    public int MaxSearchExpansions { get; init; } = 8000;
 }

@@ -48,4 +48,6 @@ public sealed class NavPath
     }
 
     internal void SetEnd(Vector3 corner) => _corners[CornerCount - 1] = corner;
+
+    internal void SetCorner(int index, Vector3 corner) => _corners[index] = corner;
 }

@@ -33,9 +33,6 @@ internal sealed class NavPathFollower
 
     public bool HasPath => HasDestination && _path.Status != NavPathStatus.Invalid;
 
-    /// <summary>Index of the corner the walker last left; it heads for the next one.</summary>
-    public int Segment => _segment;
-
     public float RemainingDistance { get; private set; }
 
     public Vector3 Velocity { get; private set; }
@@ -124,7 +121,9 @@ internal sealed class NavPathFollower
         }
 
         var moved = KeepOnGround(grid, position, next);
-        Velocity = (moved - position) / deltaTime;
+        // Ground-plane only: dropping onto the floor or climbing a step is not walking speed.
+        var step = moved - position;
+        Velocity = new Vector3(step.X, 0f, step.Z) / deltaTime;
         RemainingDistance = MeasureRemaining(Flat(moved));
         return (moved, new Vector3(heading.X, 0f, heading.Y));
     }
@@ -172,8 +171,16 @@ internal sealed class NavPathFollower
         {
             var corner = Flat(corners[_segment + 1]);
             var passed = Vector2.Dot(here - corner, corner - Flat(corners[_segment])) > 0f;
-            if (!passed && Vector2.Distance(here, corner) > reach && !grid.HasLineOfSight(position, corners[_segment + 2]))
+            if (passed || Vector2.Distance(here, corner) <= reach)
+            {
+                _segment++;
+                continue;
+            }
+
+            if (!grid.HasLineOfSight(position, corners[_segment + 2]))
                 break;
+            // Cut the corner: the route now runs straight from here.
+            _path.SetCorner(_segment + 1, position);
             _segment++;
         }
     }
