@@ -1,10 +1,147 @@
+using CrescentArena.Platform.Time;
+
 namespace CrescentArena.Platform.Rendering;
 
-/// <summary>Cameras and renderers of the running scene; culling decides what each camera sees.</summary>
+/// <summary>
+/// Cameras, renderers and lights of the running scene, registered while active and enabled;
+/// culling decides what each camera sees and sets <see cref="Renderer.IsVisible"/>.
+/// </summary>
 public sealed class RenderWorld
 {
-    /// <summary>Culls every renderer against every active camera and sets its visibility.</summary>
+    // Particle spray draws from a stream of its own so that effects, graphics quality and what is
+    // on screen never shift the game's own random draws.
+    private const int EffectsSeed = 0x5EED;
+
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Light> _lights = [];
+    private Frustum[] _frustums = [];
+    private int[] _masks = [];
+
+    /// <summary>Ambient light, fog and sky of the scene.</summary>
+    public RenderSettings Settings { get; } = new();
+
+    /// <summary>Every registered renderer, in no particular order.</summary>
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    /// <summary>Every active camera, in draw order (by <see cref="Camera.Depth"/>) as of the last cull.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Every active light.</summary>
+    public IReadOnlyList<Light> Lights => _lights;
+
+    /// <summary>The first active camera tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera => _cameras.Find(c => c.IsMain);
+
+    /// <summary>The light that lights the scene: the first active one, or null.</summary>
+    public Light? MainLight => _lights.Count > 0 ? _lights[0] : null;
+
+    /// <summary>Window width in pixels; 1280 until the backend tells otherwise.</summary>
+    public int ScreenWidth { get; private set; } = 1280;
+
+    /// <summary>Window height in pixels; 720 until the backend tells otherwise.</summary>
+    public int ScreenHeight { get; private set; } = 720;
+
+    /// <summary>Bumped whenever a static renderer comes, goes or changes its mesh or material.</summary>
+    internal int StaticVersion { get; private set; }
+
+    internal GameRandom EffectsRandom { get; } = new(EffectsSeed);
+
+    /// <summary>Sets the window size cameras use for their aspect and screen positions.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>Culls every renderer against every active camera: sets visibility and each camera's list.</summary>
     public void Cull()
     {
+        SortCamerasByDepth();
+        var cameraCount = _cameras.Count;
+        if (_frustums.Length < cameraCount)
+        {
+            _frustums = new Frustum[cameraCount];
+            _masks = new int[cameraCount];
+        }
+        for (var c = 0; c < cameraCount; c++)
+        {
+            _frustums[c] = _cameras[c].Frustum;
+            _masks[c] = _cameras[c].CullingMask;
+            _cameras[c].Visible.Clear();
+        }
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i];
+            var bounds = renderer.Bounds;
+            var bit = RenderLayers.Mask(renderer.Layer);
+            var visible = false;
+            for (var c = 0; c < cameraCount; c++)
+            {
+                if ((_masks[c] & bit) == 0 || !_frustums[c].Intersects(bounds))
+                    continue;
+                visible = true;
+                _cameras[c].Visible.Add(renderer);
+            }
+            renderer.IsVisible = visible;
+        }
+    }
+
+    internal void Add(Renderer renderer)
+    {
+        if (renderer.RegistryIndex >= 0)
+            return;
+        renderer.RegistryIndex = _renderers.Count;
+        _renderers.Add(renderer);
+        if (renderer.Static)
+            StaticVersion++;
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        var index = renderer.RegistryIndex;
+        if (index < 0)
+            return;
+        var last = _renderers[^1];
+        _renderers[index] = last;
+        last.RegistryIndex = index;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        renderer.RegistryIndex = -1;
+        if (renderer.Static)
+            StaticVersion++;
+    }
+
+    internal void StaticChanged() => StaticVersion++;
+
+    internal void Add(Camera camera)
+    {
+        if (!_cameras.Contains(camera))
+            _cameras.Add(camera);
+    }
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(Light light)
+    {
+        if (!_lights.Contains(light))
+            _lights.Add(light);
+    }
+
+    internal void Remove(Light light) => _lights.Remove(light);
+
+    // Insertion sort: stable, and the list is short and nearly always in order already.
+    private void SortCamerasByDepth()
+    {
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > camera.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+            _cameras[j + 1] = camera;
+        }
     }
 }

@@ -1,0 +1,83 @@
+using CrescentArena.Platform.Scenes;
+
+namespace CrescentArena.Platform.Rendering;
+
+/// <summary>
+/// Something a camera draws. While active and enabled it is registered with the scene's
+/// <see cref="RenderWorld"/>, whose culling sets <see cref="IsVisible"/> every frame, in a window
+/// and headless alike.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private Material? _material;
+    private bool _ownsMaterial;
+    private bool _static;
+
+    /// <summary>
+    /// The material drawn, shared with every renderer that holds the same one. Setting it drops
+    /// any private copy made by <see cref="MaterialInstance"/>. Null draws plain white lit.
+    /// </summary>
+    public Material? Material
+    {
+        get => _material;
+        set
+        {
+            _material = value;
+            _ownsMaterial = false;
+            if (_static && RegistryIndex >= 0)
+                Engine.Rendering.StaticChanged();
+        }
+    }
+
+    /// <summary>
+    /// This renderer's own copy of its material, made from the shared one on the first call and
+    /// kept from then on; change it to tweak this object alone (a dissolve, a flash).
+    /// </summary>
+    public Material MaterialInstance()
+    {
+        if (!_ownsMaterial)
+        {
+            Material = (_material ?? new Material()).Clone();
+            _ownsMaterial = true;
+        }
+        return _material!;
+    }
+
+    /// <summary>True when an active camera that draws this layer saw the bounds at the last cull.</summary>
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>The render layer, from the object.</summary>
+    public int Layer => GameObject.Layer;
+
+    /// <summary>
+    /// Geometry that never moves once enabled; the backend merges it into batches. Turning a static
+    /// renderer on or off rebuilds its batch, so keep it for scenery.
+    /// </summary>
+    public bool Static
+    {
+        get => _static;
+        set
+        {
+            if (_static == value)
+                return;
+            _static = value;
+            if (RegistryIndex >= 0)
+                Engine.Rendering.StaticChanged();
+        }
+    }
+
+    /// <summary>The world-space box around what is drawn.</summary>
+    public abstract Bounds Bounds { get; }
+
+    internal int RegistryIndex { get; set; } = -1;
+
+    /// <inheritdoc />
+    protected internal override void OnEnable() => Engine.Rendering.Add(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDisable()
+    {
+        Engine.Rendering.Remove(this);
+        IsVisible = false;
+    }
+}
