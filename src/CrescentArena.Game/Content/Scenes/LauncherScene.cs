@@ -1,0 +1,133 @@
+using System.Numerics;
+using CrescentArena.Game.Content.Ui;
+using CrescentArena.Game.Profile;
+using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
+using static CrescentArena.Game.Content.Ui.LauncherTexts;
+
+namespace CrescentArena.Game.Content.Scenes;
+
+/// <summary>The start scene: backdrop, loading bar, version label and the four first-run windows.</summary>
+public static class LauncherScene
+{
+    public const string Name = "Launcher";
+    public const int NameCharacterLimit = 16;
+
+    private static readonly Vector2 WindowSize = new(720, 440);
+
+    public static void Build(Engine engine)
+    {
+        var root = new GameObject("Launcher");
+        var launcher = root.AddComponent<Launcher>();
+        root.AddComponent<InterfaceDirection>();
+        launcher.BackGroundSound = AudioBuild.Source(root, engine.Assets, "BackGroundSound", "Sounds/Music/Launcher", loop: true, volume: 0.6f);
+        launcher.ClickSound = AudioBuild.Source(root, engine.Assets, "ClickSound", "Sounds/UI/Click");
+        launcher.PageSound = AudioBuild.Source(root, engine.Assets, "PageSound", "Sounds/UI/PageTurn");
+        launcher.ErrorSound = AudioBuild.Source(root, engine.Assets, "ErrorSound", "Sounds/UI/Error");
+
+        var ui = UiBuild.Canvas("Interface");
+        ui.Tag = "UI";
+        Backdrop.Build(ui, engine.Assets);
+        UiBuild.Label(ui, "GameTitle", TitleEnglish, TitleArabic, UiAnchor.Top, new Vector2(0, 150), new Vector2(900, 90), TextScale.Display, bold: true)
+            .Color = Palette.Gold;
+        UiBuild.Label(ui, "Tagline", TaglineEnglish, TaglineArabic, UiAnchor.Top, new Vector2(0, 215), new Vector2(900, 40), TextScale.Body)
+            .Color = Palette.MutedText;
+        launcher.Version = UiBuild.Text(ui, "Version", "", UiAnchor.BottomRight, new Vector2(-20, -16), new Vector2(220, 30), TextScale.Small, TextAlign.End);
+        launcher.Version.Direction = TextDirection.LeftToRight;
+        launcher.Version.Color = Palette.MutedText;
+
+        BuildLoadingWindow(ui, launcher);
+        launcher.PrivacyPolicyWindow = BuildPolicyWindow(ui, launcher);
+        launcher.SelectLanguageWindow = BuildLanguageWindow(ui, launcher);
+        launcher.EnterUsernameWindow = BuildNameWindow(ui, launcher);
+        launcher.SetGraphicWindow = BuildGraphicsWindow(ui, launcher);
+
+        engine.Spawn(ui);
+        engine.Spawn(root);
+        engine.Spawn(NoticesLayer.Build());
+    }
+
+    private static void BuildLoadingWindow(GameObject ui, Launcher launcher)
+    {
+        var window = UiBuild.Node("LoadingWindow", ui, UiAnchor.Bottom, new Vector2(0, -110), new Vector2(640, 90));
+        window.AddComponent<CanvasGroup>();
+        window.AddComponent<UiAnimator>().ShowOnEnable = true;
+        UiBuild.Label(window, "LoadingLabel", LoadingEnglish, LoadingArabic, UiAnchor.Top, new Vector2(0, 12), new Vector2(600, 30), TextScale.Small)
+            .Color = Palette.MutedText;
+        var bar = UiBuild.Node("Bar", window, UiAnchor.Center, new Vector2(0, 8), new Vector2(600, 18));
+        UiBuild.Panel(bar, Palette.BarBack, 9f);
+        var fill = UiBuild.Node("Fill", bar, UiAnchor.Left, new Vector2(0, 0), new Vector2(600, 18));
+        fill.GetComponent<RectTransform>()!.Pivot = UiAnchor.Left;
+        var fillImage = UiBuild.Panel(fill, Palette.Gold, 9f);
+        fillImage.BorderWidth = 0f;
+        fill.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        launcher.LoadingFill = fill;
+        launcher.LoadingValue = UiBuild.Text(window, "LoadingValue", "0%", UiAnchor.Bottom, new Vector2(0, -10), new Vector2(200, 28), TextScale.Small);
+        launcher.LoadingValue.Direction = TextDirection.LeftToRight;
+        launcher.LoadingWindow = window;
+        window.SetActive(false);
+    }
+
+    private static GameObject BuildPolicyWindow(GameObject ui, Launcher launcher)
+    {
+        var window = UiBuild.Window(ui, "PrivacyPolicyWindow", PolicyTitleEnglish, PolicyTitleArabic, WindowSize);
+        var body = UiBuild.Label(window, "Body", PolicyBodyEnglish, PolicyBodyArabic, UiAnchor.Center, new Vector2(0, -10), new Vector2(620, 220), TextScale.Body, TextAlign.Start);
+        body.Wrap = true;
+        body.Color = Palette.MutedText;
+        UiBuild.Button(window, "AcceptButton", AcceptEnglish, AcceptArabic, UiAnchor.Bottom, new Vector2(0, -50), new Vector2(260, 64),
+            launcher.AcceptPrivacyPolicy, Palette.Accept).Shortcut = Platform.Input.Key.Enter;
+        return window;
+    }
+
+    private static GameObject BuildLanguageWindow(GameObject ui, Launcher launcher)
+    {
+        var window = UiBuild.Window(ui, "SelectLanguageWindow", LanguageTitleEnglish, LanguageTitleArabic, WindowSize);
+        var english = UiBuild.Button(window, "EnglishButton", EnglishName, EnglishName, UiAnchor.Center, new Vector2(-150, 30), new Vector2(260, 120), launcher.SelectUnitedState);
+        english.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Direction = TextDirection.LeftToRight;
+        english.Shortcut = Platform.Input.Key.Digit1;
+        var arabic = UiBuild.Button(window, "ArabicButton", ArabicName, ArabicName, UiAnchor.Center, new Vector2(150, 30), new Vector2(260, 120), launcher.SelectEgypt);
+        arabic.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Direction = TextDirection.RightToLeft;
+        arabic.Shortcut = Platform.Input.Key.Digit2;
+        return window;
+    }
+
+    private static GameObject BuildNameWindow(GameObject ui, Launcher launcher)
+    {
+        var window = UiBuild.Window(ui, "EnterUsernameWindow", NameTitleEnglish, NameTitleArabic, WindowSize);
+        var field = UiBuild.Node("UsernameInput", window, UiAnchor.Center, new Vector2(0, -20), new Vector2(520, 70));
+        UiBuild.Panel(field, Palette.Field, 12f);
+        var input = field.AddComponent<InputField>();
+        input.CharacterLimit = NameCharacterLimit;
+        input.FontSize = TextScale.Title;
+        var placeholder = field.AddComponent<PlaceholderLanguage>();
+        placeholder.English = NamePlaceholderEnglish;
+        placeholder.Arabic = NamePlaceholderArabic;
+        launcher.UsernameInput = input;
+        UiBuild.Label(window, "Hint", NameHintEnglish, NameHintArabic, UiAnchor.Center, new Vector2(0, 45), new Vector2(620, 34), TextScale.Small)
+            .Color = Palette.MutedText;
+        UiBuild.Button(window, "ConfirmButton", ConfirmEnglish, ConfirmArabic, UiAnchor.Bottom, new Vector2(0, -50), new Vector2(260, 64),
+            launcher.EnterUsernameButton, Palette.Accept).Shortcut = Platform.Input.Key.Enter;
+        return window;
+    }
+
+    private static GameObject BuildGraphicsWindow(GameObject ui, Launcher launcher)
+    {
+        var window = UiBuild.Window(ui, "SetGraphicWindow", GraphicsTitleEnglish, GraphicsTitleArabic, WindowSize);
+        var levels = new (string Name, string English, string Arabic, Action Choose)[]
+        {
+            ("LowButton", LowEnglish, LowArabic, launcher.SetGraphicLow),
+            ("MediumButton", MediumEnglish, MediumArabic, launcher.SetGraphicMedium),
+            ("HighButton", HighEnglish, HighArabic, launcher.SetGraphicHigh),
+        };
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var (name, english, arabic, choose) = levels[i];
+            UiBuild.Button(window, name, english, arabic, UiAnchor.Center, new Vector2((i - 1) * 215, 10), new Vector2(195, 110), choose)
+                .Shortcut = Platform.Input.Key.Digit1 + i;
+        }
+        UiBuild.Label(window, "Hint", GraphicsHintEnglish, GraphicsHintArabic, UiAnchor.Bottom, new Vector2(0, -60), new Vector2(620, 34), TextScale.Small)
+            .Color = Palette.MutedText;
+        return window;
+    }
+}

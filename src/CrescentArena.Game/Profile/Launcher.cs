@@ -1,0 +1,214 @@
+using System.Collections;
+using System.Numerics;
+using CrescentArena.Game.Content;
+using CrescentArena.Platform.Assets;
+using CrescentArena.Platform.Audio;
+using CrescentArena.Platform.Device;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Game.Profile;
+
+/// <summary>
+/// The start scene: prepares the profile, fills a loading bar, walks a new player through the
+/// first-run windows and then opens the lobby.
+/// </summary>
+public sealed class Launcher : Behaviour
+{
+    /// <summary>The loading window with the bar.</summary>
+    public GameObject? LoadingWindow;
+
+    /// <summary>The bar's fill, stretched by its local x scale.</summary>
+    public GameObject? LoadingFill;
+
+    /// <summary>The percentage under the bar.</summary>
+    public Text? LoadingValue;
+
+    /// <summary>The version label.</summary>
+    public Text? Version;
+
+    /// <summary>Loading progress; the bar is full at 1.</summary>
+    public float timer;
+
+    /// <summary>Loading duration in seconds.</summary>
+    public float Timer;
+
+    /// <summary>Set once the bar has finished.</summary>
+    public bool LoadingEnd;
+
+    /// <summary>First-run window: the privacy policy.</summary>
+    public GameObject? PrivacyPolicyWindow;
+
+    /// <summary>First-run window: the language choice.</summary>
+    public GameObject? SelectLanguageWindow;
+
+    /// <summary>First-run window: the player's name.</summary>
+    public GameObject? EnterUsernameWindow;
+
+    /// <summary>The name field.</summary>
+    public InputField? UsernameInput;
+
+    /// <summary>First-run window: the graphics level.</summary>
+    public GameObject? SetGraphicWindow;
+
+    /// <summary>Background music.</summary>
+    public AudioSource? BackGroundSound;
+
+    /// <summary>Button click.</summary>
+    public AudioSource? ClickSound;
+
+    /// <summary>Window change.</summary>
+    public AudioSource? PageSound;
+
+    /// <summary>Refusal.</summary>
+    public AudioSource? ErrorSound;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        if (StartupProfile.IsFirstRun(Engine.Prefs))
+            Data();
+        AwakeSettings();
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        Timer = Engine.Random.Range(2, 4);
+        PageSound?.Play();
+        LoadingWindow?.SetActive(true);
+        if (Version is not null)
+            Version.Value = "v." + Engine.Device.Version;
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (timer <= 1f)
+        {
+            timer += Engine.Time.DeltaTime / Timer;
+            if (LoadingFill is not null)
+                LoadingFill.Transform.LocalScale = new Vector3(timer, 1f, 1f);
+            if (LoadingValue is not null)
+                LoadingValue.Value = ((int)(timer * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        }
+        else if (!LoadingEnd)
+        {
+            LoadingEnd = true;
+            Hide(LoadingWindow);
+            if (Engine.Prefs.GetString("Username").Length == 0)
+                PrivacyPolicy();
+            else
+                StartSequence(End(), nameof(End));
+        }
+    }
+
+    /// <summary>Writes the first-run profile.</summary>
+    public void Data() => FirstRunProfile.Write(Engine.Prefs, LocalDate.MonthDay(Engine.Device.LocalNow));
+
+    /// <summary>The profile steps of every start, then sound, graphics and the ad network.</summary>
+    public void AwakeSettings()
+    {
+        var prefs = Engine.Prefs;
+        StartupProfile.ApplyPerStartResets(prefs);
+        Engine.Quality.SetLevel(prefs.GetInt("GraphicQuality"));
+        Engine.Audio.MasterVolume = prefs.GetFloat("Volume");
+        if (prefs.GetString("BackgroundMusic") == "On")
+            BackGroundSound?.Play();
+        Engine.Ads.Initialize(BuildSettings.AdApplicationId);
+        StartupProfile.DailyRefresh(prefs, LocalDate.MonthDay(Engine.Device.LocalNow));
+    }
+
+    /// <summary>Opens the privacy policy.</summary>
+    public void PrivacyPolicy()
+    {
+        PageSound?.Play();
+        PrivacyPolicyWindow?.SetActive(true);
+    }
+
+    /// <summary>Button: the policy is accepted.</summary>
+    public void AcceptPrivacyPolicy()
+    {
+        Hide(PrivacyPolicyWindow);
+        PageSound?.Play();
+        SelectLanguageWindow?.SetActive(true);
+    }
+
+    /// <summary>Button: English.</summary>
+    public void SelectUnitedState()
+    {
+        ClickSound?.Play();
+        Engine.Prefs.SetString("Language", "English");
+        EnterUsername();
+    }
+
+    /// <summary>Button: Arabic.</summary>
+    public void SelectEgypt()
+    {
+        ClickSound?.Play();
+        Engine.Prefs.SetString("Language", "Arabic");
+        EnterUsername();
+    }
+
+    /// <summary>Opens the name window.</summary>
+    public void EnterUsername()
+    {
+        Hide(SelectLanguageWindow);
+        PageSound?.Play();
+        EnterUsernameWindow?.SetActive(true);
+    }
+
+    /// <summary>Button: take the typed name; an empty field is refused.</summary>
+    public void EnterUsernameButton()
+    {
+        var typed = UsernameInput?.Text ?? "";
+        if (typed.Length == 0)
+        {
+            ErrorSound?.Play();
+            return;
+        }
+        ClickSound?.Play();
+        Engine.Prefs.SetString("Username", typed);
+        Hide(EnterUsernameWindow);
+        PageSound?.Play();
+        SetGraphicWindow?.SetActive(true);
+    }
+
+    /// <summary>Button: low graphics.</summary>
+    public void SetGraphicLow() => SetGraphic(0);
+
+    /// <summary>Button: medium graphics.</summary>
+    public void SetGraphicMedium() => SetGraphic(1);
+
+    /// <summary>Button: high graphics.</summary>
+    public void SetGraphicHigh() => SetGraphic(2);
+
+    /// <summary>Closes the graphics window and leaves the scene.</summary>
+    public void SetGraphicEnd()
+    {
+        PageSound?.Play();
+        Hide(SetGraphicWindow);
+        StartSequence(End(), nameof(End));
+    }
+
+    /// <summary>Replaces the interface by the loading screen and opens the lobby a second later.</summary>
+    public IEnumerator End()
+    {
+        Engine.Destroy(Engine.FindWithTag("UI"));
+        var loadingScreen = Engine.Assets.Load<Template>("System/UI/LoadingScreen");
+        if (loadingScreen is not null)
+            Engine.Instantiate(loadingScreen).Transform.SetParent(Transform, keepWorld: false);
+        yield return Wait.Seconds(1f);
+        Engine.Scenes.Load("Preview");
+    }
+
+    private void SetGraphic(int level)
+    {
+        ClickSound?.Play();
+        Engine.Quality.SetLevel(level);
+        SetGraphicEnd();
+        Engine.Prefs.SetInt("GraphicQuality", level);
+    }
+
+    private static void Hide(GameObject? window) => window?.GetComponent<UiAnimator>()?.Play("Hide");
+}

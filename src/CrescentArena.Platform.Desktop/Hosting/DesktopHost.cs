@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Input;
+using Raylib_cs;
+
+namespace CrescentArena.Platform.Desktop.Hosting;
+
+/// <summary>Runs the game in a Raylib window: 1280×720, resizable, vsync, F11 for full screen.</summary>
+public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
+{
+    /// <summary>Cost of every frame run (simulation and drawing).</summary>
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Milliseconds from process start to the first frame on screen.</summary>
+    public double FirstFrameMilliseconds { get; private set; }
+
+    /// <summary>Opens the window and runs frames until it closes, a limit is reached or the game quits.</summary>
+    public void Run(RunLimits limits, IFrameDriver? driver = null)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(1280, 720, "Crescent Arena");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        engine.Renderer = renderer;
+        renderer.Open(engine);
+        var focused = true;
+        var clock = new Stopwatch();
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !limits.Reached(engine) && !engine.Device.QuitRequested)
+            {
+                clock.Restart();
+                DesktopInput.Poll(engine.Input);
+                if (engine.Input.WasPressed(Key.F11))
+                    Raylib.ToggleBorderlessWindowed();
+                if (Raylib.IsWindowFocused() != focused)
+                {
+                    focused = !focused;
+                    engine.NotifyFocus(focused);
+                }
+                driver?.BeforeFrame(engine);
+                engine.RunFrame(Raylib.GetFrameTime());
+                Stats.Add(clock.Elapsed.TotalMilliseconds);
+                if (FirstFrameMilliseconds == 0)
+                    FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            }
+        }
+        finally
+        {
+            engine.Renderer = null;
+            renderer.Close();
+            Raylib.CloseWindow();
+        }
+    }
+}

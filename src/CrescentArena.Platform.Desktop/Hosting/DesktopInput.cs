@@ -1,0 +1,79 @@
+using System.Numerics;
+using System.Text;
+using CrescentArena.Platform.Input;
+using Raylib_cs;
+
+namespace CrescentArena.Platform.Desktop.Hosting;
+
+/// <summary>Reads the keyboard, mouse and first gamepad into the engine's input state each frame.</summary>
+internal static class DesktopInput
+{
+    private const float StickDeadZone = 0.2f;
+    private const float MouseXPerPixel = 0.1f;
+
+    private static readonly (KeyboardKey Source, Key Target)[] Keys =
+    [
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3),
+        (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5),
+        (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.R, Key.R), (KeyboardKey.F, Key.F),
+        (KeyboardKey.G, Key.G), (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.T, Key.T),
+        (KeyboardKey.F11, Key.F11),
+    ];
+
+    private static readonly (GamepadButton Source, Key Target)[] PadButtons =
+    [
+        (GamepadButton.RightFaceDown, Key.GamepadSouth), (GamepadButton.RightFaceRight, Key.GamepadEast),
+        (GamepadButton.RightFaceLeft, Key.GamepadWest), (GamepadButton.RightFaceUp, Key.GamepadNorth),
+        (GamepadButton.LeftTrigger1, Key.GamepadLeftShoulder), (GamepadButton.RightTrigger1, Key.GamepadRightShoulder),
+    ];
+
+    public static void Poll(InputState input)
+    {
+        foreach (var (source, target) in Keys)
+        {
+            if (Raylib.IsKeyPressed(source) || Raylib.IsKeyPressedRepeat(source))
+                input.Press(target);
+            else
+                input.SetHeld(target, Raylib.IsKeyDown(source));
+        }
+
+        var horizontal = Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left);
+        var vertical = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            horizontal += DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
+            vertical -= DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            foreach (var (source, target) in PadButtons)
+            {
+                if (Raylib.IsGamepadButtonPressed(0, source))
+                    input.Press(target);
+                else
+                    input.SetHeld(target, Raylib.IsGamepadButtonDown(0, source));
+            }
+        }
+        input.SetAxis("Horizontal", Math.Clamp(horizontal, -1f, 1f));
+        input.SetAxis("Vertical", Math.Clamp(vertical, -1f, 1f));
+        input.SetAxis("Mouse X", Raylib.IsMouseButtonDown(MouseButton.Right) ? Raylib.GetMouseDelta().X * MouseXPerPixel : 0f);
+
+        input.PointerPosition = Raylib.GetMousePosition();
+        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        var typed = new StringBuilder();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            typed.Append(char.ConvertFromUtf32(c));
+        input.TypedText = typed.ToString();
+
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (control && Raylib.IsKeyPressed(KeyboardKey.V))
+            input.PastedText = Raylib.GetClipboardText_();
+    }
+
+    private static float Axis(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;
+
+    private static float DeadZone(float value) => MathF.Abs(value) < StickDeadZone ? 0f : value;
+}

@@ -1,0 +1,89 @@
+using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Autoplay;
+
+/// <summary>
+/// A built-in player: it waits for each window to settle, has it photographed when a screenshot folder
+/// is set, then answers it the way a person would, through the same buttons and field.
+/// </summary>
+internal sealed class AutoplayUser(string language) : IFrameDriver
+{
+    private const float ThinkSeconds = 0.6f;
+
+    private readonly HashSet<string> _photographed = [];
+    private double _nextAction;
+
+    /// <summary>Asks the window for a screenshot of the next frame, when there is a window.</summary>
+    public Action<string>? RequestScreenshot { get; set; }
+
+    private string PlayerName => language == "Arabic" ? "ليلى" : "Nadia";
+
+    public void BeforeFrame(Engine engine)
+    {
+        if (engine.Time.Time < _nextAction)
+            return;
+        if (engine.Scenes.ActiveScene == "Launcher")
+            AnswerStartScreen(engine);
+    }
+
+    private void AnswerStartScreen(Engine engine)
+    {
+        if (Settled(engine, "LoadingWindow") is { } loading && Photograph(loading, "LoadingBar"))
+            return;
+        if (Settled(engine, "PrivacyPolicyWindow") is { } policy)
+            Answer(policy, "PrivacyPolicy", () => Press(engine, "AcceptButton"));
+        else if (Settled(engine, "SelectLanguageWindow") is { } languages)
+            Answer(languages, "SelectLanguage", () => Press(engine, language == "Arabic" ? "ArabicButton" : "EnglishButton"));
+        else if (Settled(engine, "EnterUsernameWindow") is { } nameWindow)
+            Answer(nameWindow, "EnterUsername", () => TypeNameOrConfirm(engine));
+        else if (Settled(engine, "SetGraphicWindow") is { } graphics)
+            Answer(graphics, "SetGraphic", () => Press(engine, "MediumButton"));
+    }
+
+    private void Answer(GameObject window, string label, Action act)
+    {
+        if (Photograph(window, label))
+            return;
+        act();
+        _nextAction += ThinkSeconds;
+    }
+
+    /// <summary>Photographs a settled window once; true when a photograph was asked for in this frame.</summary>
+    private bool Photograph(GameObject window, string label)
+    {
+        if (RequestScreenshot is null || !_photographed.Add(label))
+            return false;
+        RequestScreenshot(label);
+        _nextAction = window.Engine!.Time.Time + ThinkSeconds / 2;
+        return true;
+    }
+
+    private void TypeNameOrConfirm(Engine engine)
+    {
+        var field = engine.Find("UsernameInput")?.GetComponent<InputField>();
+        if (field is not null && field.Text.Length == 0)
+        {
+            field.Focus();
+            engine.Input.TypedText = PlayerName;
+            _photographed.Remove("EnterUsername");
+            return;
+        }
+        Press(engine, "ConfirmButton");
+    }
+
+    private void Press(Engine engine, string buttonName)
+    {
+        engine.Find(buttonName)?.GetComponent<Button>()?.Click();
+        _nextAction = engine.Time.Time + ThinkSeconds;
+    }
+
+    /// <summary>The window when it is open and its opening animation has finished.</summary>
+    private static GameObject? Settled(Engine engine, string windowName)
+    {
+        var window = engine.Find(windowName);
+        var animator = window?.GetComponent<UiAnimator>();
+        return window is not null && animator is not { IsPlaying: true } ? window : null;
+    }
+}

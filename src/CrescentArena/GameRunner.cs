@@ -1,0 +1,100 @@
+using System.Text.Json.Nodes;
+using CrescentArena.Autoplay;
+using CrescentArena.Game.Content;
+using CrescentArena.Game.Profile;
+using CrescentArena.Platform.Desktop.Hosting;
+using CrescentArena.Platform.Device;
+using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Prefs;
+using CrescentArena.Platform.Scenes;
+
+namespace CrescentArena;
+
+/// <summary>Wires the game to a host as the command line asks, runs it and writes the report.</summary>
+internal static class GameRunner
+{
+    public const string StartScene = "Launcher";
+
+    public static int Run(RunOptions options)
+    {
+        var log = new DebugLog();
+        var dataDir = options.DataDir ?? DataFolder.Default(log.Warn);
+        Directory.CreateDirectory(dataDir);
+        using var logFile = new StreamWriter(Path.Combine(dataDir, "debug.log"), append: false) { AutoFlush = true };
+        log.Sink = logFile.WriteLine;
+
+        var engine = CreateEngine(options, log, dataDir);
+        var driver = options.Autoplay ? new AutoplayUser(options.Language) : null;
+        EnterFirstScene(engine, options);
+
+        FrameStats stats;
+        var limits = new RunLimits(options.Frames, options.Seconds);
+        if (options.Headless)
+        {
+            var host = new HeadlessHost(engine);
+            host.Run(limits, driver);
+            stats = host.Stats;
+        }
+        else
+        {
+            var renderer = new DesktopFrameRenderer(new ScreenshotPlan(options.ScreenshotDir, options.ScreenshotEvery));
+            if (driver is not null)
+                driver.RequestScreenshot = renderer.RequestScreenshot;
+            var host = new DesktopHost(engine, renderer);
+            host.Run(limits, driver);
+            stats = host.Stats;
+            log.Info($"First frame drawn {host.FirstFrameMilliseconds:F0} ms after process start");
+        }
+        engine.Prefs.Flush();
+
+        if (options.Report is not null)
+            RunReport.Write(options.Report, RunReport.Build(engine, stats, new JsonArray()));
+        return engine.Log.ErrorCount == 0 ? 0 : 1;
+    }
+
+    public static Engine CreateEngine(RunOptions options, DebugLog log, string dataDir)
+    {
+        var prefs = PrefStore.OpenFile(DataFolder.ProfilePath(dataDir), log.Warn);
+        var device = new Device(dataDir, BuildSettings.Version);
+        var seed = options.Seed ?? Environment.TickCount;
+        var scenes = new SceneCatalog();
+        var engine = new Engine(prefs, device, scenes, seed, log);
+        GameContent.Register(engine.Assets, scenes);
+        if (options.Quality is { } quality)
+            engine.Quality.Force(quality);
+        return engine;
+    }
+
+    /// <summary>
+    /// The start scene runs the profile steps itself; any other first scene gets them here, without the
+    /// start scene's windows. Either way the --pref values land after those steps and before the first frame.
+    /// </summary>
+    private static void EnterFirstScene(Engine engine, RunOptions options)
+    {
+        var scene = options.Scene ?? StartScene;
+        if (!engine.Scenes.Catalog.Contains(scene))
+            throw new ArgumentException($"no scene named \"{scene}\"; scenes: {string.Join(", ", engine.Scenes.Catalog.Names)}");
+        if (scene != StartScene)
+        {
+            var today = LocalDate.MonthDay(engine.Device.LocalNow);
+            if (StartupProfile.IsFirstRun(engine.Prefs))
+                FirstRunProfile.Write(engine.Prefs, today);
+            StartupProfile.ApplyPerStartResets(engine.Prefs);
+            StartupProfile.DailyRefresh(engine.Prefs, today);
+            ApplyPrefs(engine, options);
+            engine.Scenes.LoadNow(scene);
+        }
+        else
+        {
+            engine.Scenes.LoadNow(scene);
+            ApplyPrefs(engine, options);
+        }
+    }
+
+    private static void ApplyPrefs(Engine engine, RunOptions options)
+    {
+        foreach (var (key, value) in options.Prefs)
+            if (!ProfileKeys.TrySet(engine.Prefs, key, value))
+                throw new ArgumentException($"--pref {key}: \"{value}\" is not a value of that key's type");
+    }
+}
