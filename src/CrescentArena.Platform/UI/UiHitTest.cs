@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 using CrescentArena.Platform.Scenes;
@@ -7,7 +8,7 @@ namespace CrescentArena.Platform.UI;
 /// <summary>Finds what the pointer is over: canvases topmost first, each tree in reverse drawing order.</summary>
 internal static class UiHitTest
 {
-    private static readonly Dictionary<Type, bool> Handles = [];
+    private static readonly ConcurrentDictionary<Type, bool> Handles = new();
 
     public static GameObject? Topmost(IReadOnlyList<Canvas> canvases, Vector2 point)
     {
@@ -56,14 +57,12 @@ internal static class UiHitTest
         go.GetComponent<Image>() is { IsActiveAndEnabled: true, RaycastTarget: true }
         || go.GetComponent<Selectable>() is { IsActiveAndEnabled: true };
 
-    private static bool TakesPointer(Type type)
+    private static bool TakesPointer(Type type) => Handles.GetOrAdd(type, FindHandlers);
+
+    private static bool FindHandlers(Type type)
     {
-        if (Handles.TryGetValue(type, out var takes))
-            return takes;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
         bool Overridden(string name) => type.GetMethod(name, flags, [typeof(PointerEventData)])?.DeclaringType != typeof(Behaviour);
-        takes = Overridden(nameof(Behaviour.OnPointerDown)) || Overridden(nameof(Behaviour.OnPointerDrag)) || Overridden(nameof(Behaviour.OnPointerUp));
-        Handles[type] = takes;
-        return takes;
+        return Overridden(nameof(Behaviour.OnPointerDown)) || Overridden(nameof(Behaviour.OnPointerDrag)) || Overridden(nameof(Behaviour.OnPointerUp));
     }
 }

@@ -14,6 +14,7 @@ public sealed class UiSystem
 {
     private readonly List<Canvas> _registered = [];
     private readonly List<Canvas> _sorted = [];
+    private readonly List<UiNode> _nodes = [];
     private PointerEventData _pointer = new(Vector2.Zero);
     private GameObject? _pressed;
     private GameObject? _hovered;
@@ -118,7 +119,7 @@ public sealed class UiSystem
         if (FocusedField is { } focused)
             focused.HandleKeys(input);
         else
-            UiShortcuts.Fire(Canvases, input);
+            UiShortcuts.Fire(Canvases, input, _nodes);
     }
 
     internal void Register(Canvas canvas)

@@ -1,0 +1,102 @@
+using System.Numerics;
+using CrescentArena.Platform.Desktop.Text;
+using CrescentArena.Platform.UI;
+using Rl = Raylib_cs.Raylib;
+using RlRectangle = Raylib_cs.Rectangle;
+using RlTexture = Raylib_cs.Texture2D;
+using UiText = CrescentArena.Platform.UI.Text;
+
+namespace CrescentArena.Platform.Desktop.UI;
+
+/// <summary>Draws one screen-space canvas's elements in window pixels.</summary>
+internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasterizer)
+{
+    private const float ShortcutFontSize = 13f;
+    private static readonly Vector4 Shade = new(0f, 0f, 0f, 0.7f);
+    private readonly List<UiNode> _nodes = [];
+    private readonly ControlPainter _controls = new(textures, rasterizer);
+    private float _pixelsPerUnit = 1f;
+
+    public void Draw(Canvas canvas, float pixelsPerUnit)
+    {
+        _pixelsPerUnit = pixelsPerUnit;
+        _controls.PixelsPerUnit = pixelsPerUnit;
+        UiDrawList.Collect(canvas, _nodes);
+        foreach (var node in _nodes)
+            DrawNode(node);
+        _nodes.Clear();
+    }
+
+    private void DrawNode(UiNode node)
+    {
+        var go = node.Object;
+        var rect = ToScreen(node.Rect);
+        var scale = node.Scale;
+        var selectable = go.GetComponent<Selectable>();
+        var tint = selectable is { IsActiveAndEnabled: true } ? selectable.CurrentTint : Vector4.One;
+        if (go.GetComponent<Image>() is { IsActiveAndEnabled: true } image)
+            ShapePainter.DrawImage(textures, image, rect, _pixelsPerUnit * scale, tint, node.Alpha);
+        if (go.GetComponent<Slider>() is { IsActiveAndEnabled: true } slider)
+            _controls.DrawSlider(slider, rect, tint, node.Alpha);
+        if (go.GetComponent<Toggle>() is { IsActiveAndEnabled: true } toggle)
+            _controls.DrawToggle(toggle, rect, tint, node.Alpha);
+        if (go.GetComponent<UiText>() is { IsActiveAndEnabled: true } text)
+            DrawText(text, rect, scale, node.Alpha);
+        if (go.GetComponent<InputField>() is { IsActiveAndEnabled: true } field)
+            _controls.DrawField(field, rect, scale, node.Alpha);
+        if (go.GetComponent<Button>() is { IsActiveAndEnabled: true, Shortcut: not Input.Key.None } button)
+            DrawShortcut(button, rect, scale, node.Alpha);
+    }
+
+    private void DrawText(UiText text, RlRectangle rect, float scale, float alpha)
+    {
+        if (text.Value.Length == 0 || scale <= 0f)
+            return;
+        var rightToLeft = text.IsRightToLeft;
+        var alignment = TextPlacement.Resolve(text.Alignment, rightToLeft);
+        var pixelSize = MathF.Max(1f, MathF.Round(text.FontSize * _pixelsPerUnit));
+        var wrap = text.Wrap ? MathF.Max(1f, MathF.Floor(rect.Width / scale)) : 0f;
+        var (texture, extent) = textures.Text(text.Value, new TextStyle(pixelSize, rightToLeft, text.Bold, wrap, alignment));
+        var dest = TextPlacement.Place(extent, FromScreen(rect), scale, alignment, text.VerticalAlignment);
+        if (text.Outline)
+            DrawOutline(texture, dest, pixelSize * scale, alpha * text.Color.W);
+        Blit(texture, dest, text.Color, alpha);
+    }
+
+    private void DrawShortcut(Button button, RlRectangle rect, float scale, float alpha)
+    {
+        var rightToLeft = button.GameObject.Engine?.Ui.RightToLeft ?? false;
+        var pixelSize = MathF.Max(1f, MathF.Round(ShortcutFontSize * _pixelsPerUnit));
+        var (texture, extent) = textures.Text(button.ShortcutText, new TextStyle(pixelSize, false, true));
+        var inset = 4f * _pixelsPerUnit * scale;
+        var width = (extent.Width * scale) + (2f * inset);
+        var height = (extent.LineHeight * scale) + inset;
+        var x = rightToLeft ? rect.X + inset : rect.X + rect.Width - width - inset;
+        var badge = new RlRectangle(x, rect.Y + inset, width, height);
+        ShapePainter.Fill(ImageShape.RoundedRectangle, badge, height / 2f, UiColors.ToRaylib(new Vector4(0f, 0f, 0f, 0.5f), alpha));
+        var dest = TextPlacement.Place(extent, FromScreen(badge), scale, TextAlignment.Center, TextVAlign.Middle);
+        Blit(texture, dest, new Vector4(1f, 1f, 1f, 0.85f), alpha);
+    }
+
+    /// <summary>A dark copy behind the glyphs, offset all round and a little more downwards.</summary>
+    private static void DrawOutline(RlTexture texture, UiRect dest, float pixelSize, float alpha)
+    {
+        var d = MathF.Max(1f, pixelSize / 20f);
+        Span<Vector2> offsets = [new(-d, -d), new(d, -d), new(-d, d), new(d, d), new(0f, 2f * d)];
+        foreach (var offset in offsets)
+            Blit(texture, dest with { X = dest.X + offset.X, Y = dest.Y + offset.Y }, Shade, alpha);
+    }
+
+    internal static void Blit(RlTexture texture, UiRect dest, Vector4 color, float alpha)
+    {
+        var source = new RlRectangle(0f, 0f, texture.Width, texture.Height);
+        // Whole pixels keep unscaled text as sharp as it was rasterized.
+        var target = new RlRectangle(MathF.Round(dest.X), MathF.Round(dest.Y), dest.Width, dest.Height);
+        Rl.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, UiColors.ToRaylib(color, alpha));
+    }
+
+    internal static UiRect FromScreen(RlRectangle rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+
+    private RlRectangle ToScreen(UiRect rect) =>
+        new(rect.X * _pixelsPerUnit, rect.Y * _pixelsPerUnit, rect.Width * _pixelsPerUnit, rect.Height * _pixelsPerUnit);
+}
