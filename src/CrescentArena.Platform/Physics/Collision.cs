@@ -1,16 +1,32 @@
 using System.Numerics;
+using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Platform.Physics;
 
-/// <summary>A first contact between a rigid body and something solid.</summary>
-public sealed class Collision(Collider other, Vector3 point, Vector3 normal)
+/// <summary>A first contact between a rigid body and something solid, seen from one side.</summary>
+public sealed class Collision
 {
+    internal Collision(Collider other, IReadOnlyList<ContactPoint> contacts)
+    {
+        Collider = other;
+        Contacts = contacts;
+    }
+
     /// <summary>The collider that was hit.</summary>
-    public Collider Collider { get; } = other;
+    public Collider Collider { get; }
 
-    /// <summary>World point of contact.</summary>
-    public Vector3 Point { get; } = point;
+    /// <summary>The object of the collider that was hit.</summary>
+    public GameObject GameObject => Collider.GameObject;
 
-    /// <summary>Contact normal, pointing away from the other collider.</summary>
-    public Vector3 Normal { get; } = normal;
+    /// <summary>The rigid body of the collider that was hit, if any.</summary>
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+
+    /// <summary>Every contact point, at least one.</summary>
+    public IReadOnlyList<ContactPoint> Contacts { get; }
+
+    /// <summary>World point of the first contact.</summary>
+    public Vector3 Point => Contacts[0].Point;
+
+    /// <summary>Normal of the first contact, pointing away from the other collider.</summary>
+    public Vector3 Normal => Contacts[0].Normal;
 }

@@ -1,0 +1,46 @@
+using System.Numerics;
+using CrescentArena.Platform.Scenes;
+using Jitter2.Collision.Shapes;
+
+namespace CrescentArena.Platform.Physics;
+
+/// <summary>A capsule along the object's local Y axis.</summary>
+public sealed class CapsuleCollider : Collider
+{
+    private float _radius = 0.5f;
+    private float _height = 2f;
+
+    /// <summary>Radius of the rounded ends and the middle section.</summary>
+    public float Radius
+    {
+        get => _radius;
+        set { _radius = value; ShapeChanged(); }
+    }
+
+    /// <summary>Full height, end to end; never less than the diameter.</summary>
+    public float Height
+    {
+        get => _height;
+        set { _height = value; ShapeChanged(); }
+    }
+
+    /// <inheritdoc />
+    public override Bounds Bounds
+    {
+        get
+        {
+            var (r, h) = ShapeSizes.Capsule(_radius, _height, Transform.LossyScale);
+            var center = WorldCenter;
+            var half = Transform.Up * (h * 0.5f - r);
+            var min = Vector3.Min(center - half, center + half) - new Vector3(r);
+            var max = Vector3.Max(center - half, center + half) + new Vector3(r);
+            return Bounds.FromMinMax(min, max);
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var (r, h) = ShapeSizes.Capsule(_radius, _height, scale);
+        return ShapeSizes.CapsuleShape(r, h);
+    }
+}

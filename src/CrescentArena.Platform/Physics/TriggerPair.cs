@@ -1,0 +1,22 @@
+namespace CrescentArena.Platform.Physics;
+
+/// <summary>A trigger and a collider inside it, with where the pair is in its enter / stay / exit life.</summary>
+internal sealed class TriggerPair(PairKey key, Collider a, Collider b)
+{
+    public PairKey Key { get; } = key;
+
+    public Collider A { get; } = a;
+
+    public Collider B { get; } = b;
+
+    /// <summary>The physics step in which the pair was last found overlapping.</summary>
+    public int Seen { get; set; }
+
+    /// <summary>Enter has been delivered, so an exit is owed.</summary>
+    public bool Entered { get; set; }
+
+    /// <summary>The pair is over (separated or one side left the world).</summary>
+    public bool Dead { get; set; }
+
+    public bool Involves(Collider c) => A == c || B == c;
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using CrescentArena.Platform.Physics;
+
+namespace CrescentArena.Platform.Tests.Physics;
+
+public sealed class QueryTests
+{
+    [Fact]
+    public void Overlap_sphere_finds_solids_and_triggers_in_creation_order()
+    {
+        var scene = new PhysicsScene();
+        // Created far-to-near so creation order differs from distance order.
+        scene.Box("far", new Vector3(1.2f, 0f, 0f), new Vector3(0.5f));
+        scene.Sphere("trigger", new Vector3(0f, 0.5f, 0f), 0.2f, trigger: true);
+        scene.Mover("mover", new Vector3(-1f, -0.9f, 0f));
+        scene.Sphere("near", Vector3.Zero, 0.2f);
+        scene.Sphere("outside", new Vector3(3f, 0f, 0f), 0.2f);
+        var physics = scene.Engine.Physics;
+
+        Assert.Equal(["far", "trigger", "mover", "near"], physics.OverlapSphere(Vector3.Zero, 1.1f).Select(c => c.GameObject.Name));
+        Assert.Equal(["far", "mover", "near"], physics.OverlapSphere(Vector3.Zero, 1.1f, includeTriggers: false).Select(c => c.GameObject.Name));
+        // Exact shapes, not boxes: the box's corner region is outside a sphere that its bounds would touch.
+        Assert.Empty(physics.OverlapSphere(new Vector3(1.75f, 0.55f, 0.55f), 0.45f));
+    }
+
+    [Fact]
+    public void Overlap_sphere_sees_a_kinematic_body_moved_since_the_last_step()
+    {
+        var scene = new PhysicsScene();
+        var target = scene.Sphere("target", new Vector3(10f, 0f, 0f), 0.3f, setUp: PhysicsScene.Kinematic);
+        scene.Run(1);
+
+        target.Transform.Position = Vector3.Zero;
+
+        Assert.Single(scene.Engine.Physics.OverlapSphere(Vector3.Zero, 0.5f));
+    }
+
+    [Fact]
+    public void Raycasts_report_the_nearest_hit_and_all_hits_in_distance_order()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("second", new Vector3(6f, 0f, 0f), new Vector3(1f));
+        scene.Box("first", new Vector3(3f, 0f, 0f), new Vector3(1f));
+        scene.Sphere("volume", new Vector3(1f, 0f, 0f), 0.5f, trigger: true);
+        var physics = scene.Engine.Physics;
+
+        Assert.True(physics.Raycast(Vector3.Zero, new Vector3(2f, 0f, 0f), 100f, out var hit, includeTriggers: false));
+        Assert.Equal("first", hit.Collider.GameObject.Name);
+        Assert.Equal(2.5f, hit.Distance, 3);
+        AssertClose(new Vector3(2.5f, 0f, 0f), hit.Point);
+        AssertClose(-Vector3.UnitX, hit.Normal);
+
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, 100f, out hit));
+        Assert.Equal("volume", hit.Collider.GameObject.Name);
+        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, 2f, out _, includeTriggers: false));
+
+        Assert.Equal(["volume", "first", "second"], physics.RaycastAll(Vector3.Zero, Vector3.UnitX, 100f).Select(h => h.Collider.GameObject.Name));
+
+        Assert.True(physics.SphereCast(new Vector3(0f, 0.8f, 0f), 0.5f, Vector3.UnitX, 100f, out hit, includeTriggers: false));
+        Assert.Equal("first", hit.Collider.GameObject.Name);
+        // The sphere's underside meets the box's top edge: 0.4 before the face.
+        Assert.Equal(2.1f, hit.Distance, 2);
+    }
+
+    [Fact]
+    public void Moving_a_static_collider_moves_it_in_the_world()
+    {
+        var scene = new PhysicsScene();
+        var wall = scene.Box("wall", new Vector3(3f, 0f, 0f), new Vector3(1f));
+        scene.Run(1);
+
+        wall.Transform.Position = new Vector3(0f, 0f, 3f);
+        scene.Run(1);
+
+        var physics = scene.Engine.Physics;
+        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, 10f, out _));
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, out var hit));
+        Assert.Equal(2.5f, hit.Distance, 3);
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+}

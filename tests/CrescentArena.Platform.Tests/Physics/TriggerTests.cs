@@ -1,0 +1,102 @@
+using System.Numerics;
+using CrescentArena.Platform.Physics;
+using CrescentArena.Platform.Scenes;
+
+namespace CrescentArena.Platform.Tests.Physics;
+
+public sealed class TriggerTests
+{
+    [Fact]
+    public void Enter_comes_once_stay_every_step_and_exit_once_on_both_objects()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("zone", Vector3.Zero, new Vector3(2f), trigger: true, setUp: PhysicsScene.WithLog);
+        var ball = scene.Sphere("ball", new Vector3(5f, 0f, 0f), 0.25f, setUp: PhysicsScene.WithLog);
+        scene.Run(3);
+        Assert.Empty(PhysicsScene.Log(zone).Calls);
+
+        ball.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        scene.Run(10);
+        ball.Transform.Position = new Vector3(5f, 0f, 0f);
+        scene.Run(3);
+
+        foreach (var (log, other) in new[] { (PhysicsScene.Log(zone), "ball"), (PhysicsScene.Log(ball), "zone") })
+        {
+            Assert.Equal(["enter " + other, .. Enumerable.Repeat("stay " + other, 9), "exit " + other], log.Calls);
+        }
+    }
+
+    [Fact]
+    public void A_trigger_sees_static_kinematic_dynamic_colliders_movers_and_other_triggers()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("zone", Vector3.Zero, new Vector3(6f), trigger: true, setUp: PhysicsScene.WithLog);
+        scene.Box("static", new Vector3(-2f, 0f, 0f), new Vector3(0.5f));
+        scene.Sphere("kinematic", new Vector3(2f, 0f, 0f), 0.3f, setUp: PhysicsScene.Kinematic);
+        scene.Sphere("dynamic", new Vector3(0f, 2f, 0f), 0.3f, setUp: go => go.AddComponent<Rigidbody>().UseGravity = false);
+        scene.Mover("mover", new Vector3(0f, -2f, 2f));
+        scene.Sphere("trigger", new Vector3(0f, 0f, -2f), 0.3f, trigger: true, setUp: PhysicsScene.WithLog);
+        scene.Sphere("outside", new Vector3(10f, 0f, 0f), 0.3f);
+        scene.Run(2);
+
+        var log = PhysicsScene.Log(zone);
+        Assert.Equal(
+            ["enter static", "enter kinematic", "enter dynamic", "enter mover", "enter trigger"],
+            log.Calls.Where(c => c.StartsWith("enter", StringComparison.Ordinal)));
+        Assert.Equal(5, log.Calls.Count(c => c.StartsWith("stay", StringComparison.Ordinal)));
+        // A pair of triggers is one pair: each side hears of the other once per step.
+        Assert.Equal(["enter zone", "stay zone"], PhysicsScene.Log(scene.Engine.Find("trigger")!).Calls);
+    }
+
+    [Fact]
+    public void Disabling_or_destroying_a_collider_inside_a_trigger_exits_it()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("zone", Vector3.Zero, new Vector3(4f), trigger: true, setUp: PhysicsScene.WithLog);
+        var disabled = scene.Sphere("disabled", new Vector3(1f, 0f, 0f), 0.3f, setUp: PhysicsScene.WithLog);
+        var destroyed = scene.Sphere("destroyed", new Vector3(-1f, 0f, 0f), 0.3f, setUp: PhysicsScene.WithLog);
+        var hidden = scene.Sphere("hidden", new Vector3(0f, 1f, 0f), 0.3f);
+        scene.Run(2);
+        var destroyedLog = PhysicsScene.Log(destroyed);
+
+        disabled.GetComponent<SphereCollider>()!.Enabled = false;
+        scene.Engine.Destroy(destroyed);
+        hidden.SetActive(false);
+        scene.Run(3);
+
+        var log = PhysicsScene.Log(zone);
+        foreach (var name in new[] { "disabled", "destroyed", "hidden" })
+        {
+            Assert.Equal(1, log.Count("exit", name));
+            Assert.Equal("exit " + name, log.Calls.Last(c => c.EndsWith(" " + name, StringComparison.Ordinal)));
+        }
+        // The object whose collider was switched off is still live and hears the exit too.
+        Assert.Equal(1, PhysicsScene.Log(disabled).Count("exit", "zone"));
+        Assert.Equal(0, destroyedLog.Count("exit", "zone"));
+
+        disabled.GetComponent<SphereCollider>()!.Enabled = true;
+        scene.Run(1);
+        Assert.Equal(2, log.Count("enter", "disabled"));
+    }
+
+    [Fact]
+    public void A_failing_handler_is_logged_and_the_other_behaviours_still_hear()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("zone", Vector3.Zero, new Vector3(2f), trigger: true, setUp: go =>
+        {
+            go.AddComponent<Thrower>();
+            go.AddComponent<ContactLog>();
+        });
+        scene.Sphere("ball", Vector3.Zero, 0.25f);
+        scene.Run(1);
+
+        Assert.Equal(["enter ball"], PhysicsScene.Log(zone).Calls);
+        Assert.Contains(scene.Engine.Log.FirstErrors, e => e.StartsWith("OnTriggerEnter of Thrower on 'zone' failed", StringComparison.Ordinal));
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
+}
