@@ -13,7 +13,7 @@ namespace CrescentArena.Platform.UI;
 public sealed class UiSystem
 {
     private readonly List<Canvas> _registered = [];
-    private readonly List<Canvas> _sorted = [];
+    private List<Canvas>? _order;
     private readonly List<UiNode> _nodes = [];
     private PointerEventData _pointer = new(Vector2.Zero);
     private GameObject? _pressed;
@@ -36,20 +36,17 @@ public sealed class UiSystem
     /// <summary>The text box that takes the keyboard, or null.</summary>
     public InputField? FocusedField { get; private set; }
 
-    /// <summary>Active canvases in drawing order: ascending sort order, then the order they were enabled.</summary>
+    /// <summary>
+    /// Active canvases in drawing order: ascending sort order, ties in the order they were enabled.
+    /// The list is never changed in place, so it is safe to walk while handlers enable canvases.
+    /// </summary>
     public IReadOnlyList<Canvas> Canvases
     {
         get
         {
-            _sorted.Clear();
-            foreach (var canvas in _registered)
-            {
-                var at = _sorted.Count;
-                while (at > 0 && _sorted[at - 1].SortOrder > canvas.SortOrder)
-                    at--;
-                _sorted.Insert(at, canvas);
-            }
-            return _sorted;
+            if (_order is null || !InOrder(_order))
+                _order = [.. _registered.OrderBy(c => c.SortOrder)];
+            return _order;
         }
     }
 
@@ -126,9 +123,22 @@ public sealed class UiSystem
     {
         if (!_registered.Contains(canvas))
             _registered.Add(canvas);
+        _order = null;
     }
 
-    internal void Unregister(Canvas canvas) => _registered.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        _registered.Remove(canvas);
+        _order = null;
+    }
+
+    private static bool InOrder(List<Canvas> canvases)
+    {
+        for (var i = 1; i < canvases.Count; i++)
+            if (canvases[i - 1].SortOrder > canvases[i].SortOrder)
+                return false;
+        return true;
+    }
 
     private void Press(GameObject? target, PointerEventData pointer)
     {
