@@ -84,6 +84,20 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void Arrow_keys_follow_the_text_direction_in_a_right_to_left_field()
+    {
+        var (scene, field) = Focused();
+        scene.Engine.Ui.RightToLeft = true;
+        scene.Frame(i => i.TypedText = "عمر");
+
+        scene.Frame(i => i.Press(Key.Right));
+        Assert.Equal(2, field.CaretPosition);
+        scene.Frame(i => i.Press(Key.Left));
+        scene.Frame(i => i.Press(Key.Left));
+        Assert.Equal(3, field.CaretPosition);
+    }
+
+    [Fact]
     public void Typed_letters_do_not_fire_button_shortcuts_while_a_field_is_focused()
     {
         var (scene, field) = Focused();

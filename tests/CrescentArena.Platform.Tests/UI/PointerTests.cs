@@ -54,6 +54,14 @@ public sealed class PointerTests
         scene.PointerDown(new Vector2(1000, 100));
         Assert.Equal(1f, slider.Value);
         scene.PointerUp(new Vector2(1000, 100));
+
+        var toggle = UiScene.Element(scene.Canvas(), "sound", UiAnchor.TopLeft, new Vector2(20, 20), new Vector2(40, 40)).AddComponent<Toggle>();
+        var states = new List<bool>();
+        toggle.OnValueChanged += states.Add;
+        scene.Tap(new Vector2(40, 40));
+        scene.PointerDown(new Vector2(40, 40));
+        scene.PointerUp(new Vector2(400, 400));
+        Assert.Equal([true], states);
     }
 
     [Fact]
