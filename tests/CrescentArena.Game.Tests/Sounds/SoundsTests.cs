@@ -52,11 +52,20 @@ public sealed class SoundsTests(SoundsTests.Catalog catalog) : IClassFixture<Sou
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void EffectsAreShortAndEndInSilence(string path)
+    public void EffectsAreShortAndDieAwayBeforeTheyEnd(string path)
     {
         var clip = catalog.Load(path);
         Assert.InRange(clip.LengthSeconds, 0.02f, 2f);
-        Assert.Equal(0f, clip.Samples[^1], 3);
+        // The sound itself must have faded before the clip's closing few milliseconds do.
+        var samples = clip.Samples;
+        var tail = samples[^(int)(0.015f * clip.SampleRate)..^(int)(0.005f * clip.SampleRate)];
+        var tailPeak = 0f;
+        foreach (var sample in tail)
+            tailPeak = Math.Max(tailPeak, MathF.Abs(sample));
+        var peak = 0f;
+        foreach (var sample in samples)
+            peak = Math.Max(peak, MathF.Abs(sample));
+        Assert.True(tailPeak <= 0.06f * peak, $"{path} is still at {tailPeak / peak:P0} of its peak when it is cut off");
     }
 
     [Theory]

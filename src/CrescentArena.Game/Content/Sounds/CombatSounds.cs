@@ -81,17 +81,17 @@ internal static class CombatSounds
     /// <summary>A spell: a rising shimmer of bell notes over airy noise.</summary>
     public static AudioClip Magic()
     {
-        var samples = new float[(int)(0.9f * Rate)];
+        var samples = new float[(int)(1.1f * Rate)];
         ReadOnlySpan<float> notes = [880f, 1108.7f, 1318.5f, 1760f];
         for (var n = 0; n < notes.Length; n++)
-            Strike.Bell(samples, Rate, 0.08f * n, notes[n], 0.6f);
+            Strike.Bell(samples, Rate, 0.08f * n, notes[n], 0.6f, 0.2f);
         var noise = new Noise(305);
         var air = new Svf(Rate);
         for (var i = 0; i < samples.Length; i++)
         {
             var t = (float)i / Rate;
-            air.Tune(1000f + 5000f * t / 0.9f, 2f).Process(noise.Next());
-            samples[i] += 0.25f * Envelope.Hump(t, 0f, 0.9f) * air.Band;
+            air.Tune(1000f + 5000f * t / 1.1f, 2f).Process(noise.Next());
+            samples[i] += 0.25f * Envelope.Hump(t, 0f, 1.1f) * air.Band;
         }
         return ClipMaker.Mono("Magic", samples, Rate, 0.6f);
     }
@@ -110,9 +110,9 @@ internal static class CombatSounds
     /// <summary>Picking something up: a quick rising pair of notes.</summary>
     public static AudioClip Pickup()
     {
-        var samples = new float[(int)(0.32f * Rate)];
-        Strike.Bell(samples, Rate, 0f, 784f, 0.7f);
-        Strike.Bell(samples, Rate, 0.07f, 1174.7f, 1f);
+        var samples = new float[(int)(0.45f * Rate)];
+        Strike.Bell(samples, Rate, 0f, 784f, 0.7f, 0.08f);
+        Strike.Bell(samples, Rate, 0.07f, 1174.7f, 1f, 0.09f);
         return ClipMaker.Mono("Pickup", samples, Rate, 0.6f);
     }
 

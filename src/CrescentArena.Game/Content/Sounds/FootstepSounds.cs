@@ -12,9 +12,10 @@ internal static class FootstepSounds
     public static AudioClip Step(int index)
     {
         var noise = new Noise(200 + index);
-        var length = noise.Range(0.13f, 0.19f);
-        var samples = new float[(int)(length * Rate)];
-        Strike.Thud(samples, Rate, 0f, noise.Range(70f, 110f), noise.Range(0.03f, 0.05f), 1f);
+        var decay = noise.Range(0.025f, 0.045f);
+        // Long enough for the thud to die away: four of its time constants and a little.
+        var samples = new float[(int)((0.03f + 4f * decay) * Rate)];
+        Strike.Thud(samples, Rate, 0f, noise.Range(70f, 110f), decay, 1f);
 
         var grit = new Svf(Rate).Tune(noise.Range(700f, 1500f), 0.8f);
         var scuffAt = noise.Range(0f, 0.02f);

@@ -51,7 +51,7 @@ internal static class UiSounds
     /// <summary>Two soft falling tones that say "no" without a harsh buzzer.</summary>
     public static AudioClip Error()
     {
-        var samples = new float[(int)(0.34f * Rate)];
+        var samples = new float[(int)(0.37f * Rate)];
         var tone = new Svf(Rate).Tune(1800f);
         var phase = 0f;
         for (var i = 0; i < samples.Length; i++)
@@ -69,9 +69,9 @@ internal static class UiSounds
     /// <summary>A bright two-note coin chime with bell-like overtones.</summary>
     public static AudioClip Coins()
     {
-        var samples = new float[(int)(0.75f * Rate)];
-        Strike.Bell(samples, Rate, 0f, 1318.5f, 0.8f);
-        Strike.Bell(samples, Rate, 0.075f, 1975.5f, 1f);
+        var samples = new float[(int)(1.05f * Rate)];
+        Strike.Bell(samples, Rate, 0f, 1318.5f, 0.8f, 0.22f);
+        Strike.Bell(samples, Rate, 0.075f, 1975.5f, 1f, 0.24f);
         return ClipMaker.Mono("Coins", samples, Rate, 0.6f);
     }
 }

@@ -3,12 +3,15 @@ namespace CrescentArena.Game.Content.Sounds.Synthesis;
 /// <summary>Struck sounds added into a mono buffer from a start time: bells and thuds.</summary>
 internal static class Strike
 {
-    /// <summary>A small struck bar: three inharmonic partials, the higher ones dying first.</summary>
-    public static void Bell(float[] samples, int rate, float start, float hz, float level)
+    /// <summary>
+    /// A small struck bar: three inharmonic partials, the higher ones dying first. The lowest
+    /// fades with time constant <paramref name="ringSeconds"/>; give the clip about four of them.
+    /// </summary>
+    public static void Bell(float[] samples, int rate, float start, float hz, float level, float ringSeconds)
     {
         ReadOnlySpan<float> ratios = [1f, 2.76f, 5.4f];
         ReadOnlySpan<float> gains = [1f, 0.45f, 0.2f];
-        ReadOnlySpan<float> decays = [0.32f, 0.12f, 0.05f];
+        ReadOnlySpan<float> decays = [ringSeconds, 0.4f * ringSeconds, 0.15f * ringSeconds];
         var first = (int)(start * rate);
         for (var i = Math.Max(0, first); i < samples.Length; i++)
         {
