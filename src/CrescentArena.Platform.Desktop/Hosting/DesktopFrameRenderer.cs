@@ -1,3 +1,6 @@
+using CrescentArena.Platform.Desktop.Audio;
+using CrescentArena.Platform.Desktop.Text;
+using CrescentArena.Platform.Desktop.UI;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Rendering;
 using Raylib_cs;
@@ -7,8 +10,15 @@ namespace CrescentArena.Platform.Desktop.Hosting;
 /// <summary>Draws a frame into the window: the cameras' 3D views, then the UI; saves screenshots on request.</summary>
 public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRenderer
 {
+    private const double SceneShotDelaySeconds = 0.6;
     private string? _pendingShot;
+    private string? _sceneShot;
+    private double _sceneShotAt;
     private double _nextTimedShot;
+    private FontSet? _fonts;
+    private TextRasterizer? _rasterizer;
+    private UiRenderer? _ui;
+    private RaylibAudioBackend? _audio;
 
     /// <summary>Screenshots saved so far.</summary>
     public List<string> SavedScreenshots { get; } = [];
@@ -18,14 +28,29 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
 
     internal void Open(Engine engine)
     {
-        engine.Scenes.Loaded += name => _pendingShot = name;
+        _fonts = FontSet.LoadDefault();
+        _rasterizer = new TextRasterizer(_fonts);
+        _ui = new UiRenderer(_rasterizer);
+        _audio = new RaylibAudioBackend(engine.Log);
+        engine.Audio.Backend = _audio;
+        // Photograph a new scene once its opening animations have settled.
+        engine.Scenes.Loaded += name =>
+        {
+            _sceneShot = name;
+            _sceneShotAt = engine.Time.UnscaledTime + SceneShotDelaySeconds;
+        };
         _nextTimedShot = screenshots.EverySeconds ?? double.MaxValue;
         if (screenshots.Directory is not null)
             Directory.CreateDirectory(screenshots.Directory);
     }
 
-    internal void Close()
+    internal void Close(Engine engine)
     {
+        engine.Audio.Backend = null;
+        _audio?.Dispose();
+        _ui?.Dispose();
+        _rasterizer?.Dispose();
+        _fonts?.Dispose();
     }
 
     /// <inheritdoc />
@@ -38,9 +63,9 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
         Raylib.EndDrawing();
     }
 
-    private static void DrawFrame(Engine engine)
+    private void DrawFrame(Engine engine)
     {
-        _ = engine;
+        _ui!.Draw(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private void Capture(Engine engine)
@@ -53,6 +78,11 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
             label = _pendingShot;
             _pendingShot = null;
         }
+        else if (_sceneShot is not null && engine.Time.UnscaledTime >= _sceneShotAt)
+        {
+            label = _sceneShot;
+            _sceneShot = null;
+        }
         else if (engine.Time.UnscaledTime >= _nextTimedShot)
         {
             label = engine.Scenes.ActiveScene;
@@ -61,6 +91,8 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
         if (label is null)
             return;
         var path = Path.Combine(screenshots.Directory, $"{SavedScreenshots.Count:D3}-{label}-f{engine.Time.FrameCount}.png");
+        // Draw calls are batched until EndDrawing; flush them so the back buffer holds the whole frame.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

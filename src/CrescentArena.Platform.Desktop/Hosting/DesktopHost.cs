@@ -49,7 +49,7 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
         finally
         {
             engine.Renderer = null;
-            renderer.Close();
+            renderer.Close(engine);
             Raylib.CloseWindow();
         }
     }

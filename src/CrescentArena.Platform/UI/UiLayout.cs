@@ -35,7 +35,9 @@ internal static class UiLayout
         var span = anchorMax - anchorMin;
         var size = span + (rt.SizeDelta * parentScale);
         var pivotPoint = anchorMin + (span * rt.Pivot) + ((rt.AnchoredPosition + offset) * parentScale);
-        var scaled = size * ownScale;
+        // The transform's own x/y scale stretches this element only (a loading bar's fill, say), about its pivot.
+        var stretch = new Vector2(go.Transform.LocalScale.X, go.Transform.LocalScale.Y);
+        var scaled = size * ownScale * stretch;
         var min = pivotPoint - (scaled * rt.Pivot);
         return (new UiRect(min.X, min.Y, scaled.X, scaled.Y), parentScale * ownScale);
     }

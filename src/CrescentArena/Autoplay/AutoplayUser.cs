@@ -1,3 +1,4 @@
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
@@ -30,7 +31,8 @@ internal sealed class AutoplayUser(string language) : IFrameDriver
 
     private void AnswerStartScreen(Engine engine)
     {
-        if (Settled(engine, "LoadingWindow") is { } loading && Photograph(loading, "LoadingBar"))
+        var launcher = engine.Find("Launcher")?.GetComponent<Launcher>();
+        if (launcher is { timer: >= 0.5f, LoadingEnd: false } && Settled(engine, "LoadingWindow") is { } loading && Photograph(loading, "LoadingBar"))
             return;
         if (Settled(engine, "PrivacyPolicyWindow") is { } policy)
             Answer(policy, "PrivacyPolicy", () => Press(engine, "AcceptButton"));

@@ -14,7 +14,7 @@ public static class LauncherScene
     public const string Name = "Launcher";
     public const int NameCharacterLimit = 16;
 
-    private static readonly Vector2 WindowSize = new(720, 440);
+    private static readonly Vector2 WindowSize = new(720, 420);
 
     public static void Build(Engine engine)
     {
@@ -29,9 +29,9 @@ public static class LauncherScene
         var ui = UiBuild.Canvas("Interface");
         ui.Tag = "UI";
         Backdrop.Build(ui, engine.Assets);
-        UiBuild.Label(ui, "GameTitle", TitleEnglish, TitleArabic, UiAnchor.Top, new Vector2(0, 150), new Vector2(900, 90), TextScale.Display, bold: true)
+        UiBuild.Label(ui, "GameTitle", TitleEnglish, TitleArabic, UiAnchor.Top, new Vector2(0, 72), new Vector2(900, 90), TextScale.Display, bold: true)
             .Color = Palette.Gold;
-        UiBuild.Label(ui, "Tagline", TaglineEnglish, TaglineArabic, UiAnchor.Top, new Vector2(0, 215), new Vector2(900, 40), TextScale.Body)
+        UiBuild.Label(ui, "Tagline", TaglineEnglish, TaglineArabic, UiAnchor.Top, new Vector2(0, 150), new Vector2(900, 40), TextScale.Body)
             .Color = Palette.MutedText;
         launcher.Version = UiBuild.Text(ui, "Version", "", UiAnchor.BottomRight, new Vector2(-20, -16), new Vector2(220, 30), TextScale.Small, TextAlign.End);
         launcher.Version.Direction = TextDirection.LeftToRight;
@@ -72,7 +72,7 @@ public static class LauncherScene
     private static GameObject BuildPolicyWindow(GameObject ui, Launcher launcher)
     {
         var window = UiBuild.Window(ui, "PrivacyPolicyWindow", PolicyTitleEnglish, PolicyTitleArabic, WindowSize);
-        var body = UiBuild.Label(window, "Body", PolicyBodyEnglish, PolicyBodyArabic, UiAnchor.Center, new Vector2(0, -10), new Vector2(620, 220), TextScale.Body, TextAlign.Start);
+        var body = UiBuild.Label(window, "Body", PolicyBodyEnglish, PolicyBodyArabic, UiAnchor.Center, new Vector2(0, -22), new Vector2(620, 210), TextScale.Body, TextAlign.Start);
         body.Wrap = true;
         body.Color = Palette.MutedText;
         UiBuild.Button(window, "AcceptButton", AcceptEnglish, AcceptArabic, UiAnchor.Bottom, new Vector2(0, -50), new Vector2(260, 64),

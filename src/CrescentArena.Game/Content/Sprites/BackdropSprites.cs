@@ -24,10 +24,8 @@ public static class BackdropSprites
             canvas.Disc(new Vector2(x, y), 0.6f + Next(ref state) % 10 / 12f, new Vector4(1f, 0.95f, 0.85f, brightness), 1f);
         }
 
-        var sky = canvas[500, 70];
         canvas.Disc(new Vector2(500, 80), 46, new Vector4(1f, 0.86f, 0.5f, 0.12f), 30);
-        canvas.Disc(new Vector2(500, 80), 34, new Vector4(1f, 0.88f, 0.55f, 1f));
-        canvas.Erase(new Vector2(516, 70), 30, sky);
+        canvas.Crescent(new Vector2(500, 80), 34, new Vector2(516, 70), 30, new Vector4(1f, 0.88f, 0.55f, 1f));
 
         // Arena walls on the horizon: a band of sandstone with arches.
         var wall = new Vector4(0.13f, 0.09f, 0.13f, 1f);

@@ -36,16 +36,16 @@ public sealed class SpriteCanvas(int width, int height)
             }
     }
 
-    /// <summary>Cuts a disc out of what is drawn (alpha to zero), for crescents.</summary>
-    public void Erase(Vector2 center, float radius, Vector4 background, float softness = 1.5f)
+    /// <summary>Blends a crescent: a disc less the part covered by a second, offset disc.</summary>
+    public void Crescent(Vector2 center, float radius, Vector2 biteCenter, float biteRadius, Vector4 color, float softness = 1.5f)
     {
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
+        for (var y = (int)MathF.Max(0, center.Y - radius - softness); y < MathF.Min(Height, center.Y + radius + softness + 1); y++)
+            for (var x = (int)MathF.Max(0, center.X - radius - softness); x < MathF.Min(Width, center.X + radius + softness + 1); x++)
             {
-                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), center);
-                var coverage = Math.Clamp((radius + softness - d) / softness, 0f, 1f);
-                if (coverage > 0)
-                    _pixels[y * Width + x] = Vector4.Lerp(_pixels[y * Width + x], background, coverage);
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var inside = Math.Clamp((radius + softness - Vector2.Distance(p, center)) / softness, 0f, 1f);
+                var bitten = Math.Clamp((biteRadius + softness - Vector2.Distance(p, biteCenter)) / softness, 0f, 1f);
+                Blend(x, y, color, inside * (1f - bitten));
             }
     }
 

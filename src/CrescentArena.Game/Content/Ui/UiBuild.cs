@@ -89,7 +89,8 @@ public static class UiBuild
     /// <summary>A window: a centred panel with a title, hidden until the game activates it.</summary>
     public static GameObject Window(GameObject canvas, string name, string englishTitle, string arabicTitle, Vector2 size)
     {
-        var window = Node(name, canvas, UiAnchor.Center, Vector2.Zero, size);
+        // Sits a little below centre so the screen's title above stays clear.
+        var window = Node(name, canvas, UiAnchor.Center, new Vector2(0, 45), size);
         Panel(window, Palette.Panel, 22f);
         window.AddComponent<CanvasGroup>();
         window.AddComponent<UiAnimator>().ShowOnEnable = true;
