@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using CrescentArena.Autoplay;
 using CrescentArena.Game.Content;
 using CrescentArena.Game.Profile;
@@ -7,6 +6,7 @@ using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Prefs;
 using CrescentArena.Platform.Scenes;
+using CrescentArena.Reporting;
 
 namespace CrescentArena;
 
@@ -24,13 +24,15 @@ internal static class GameRunner
         log.Sink = logFile.WriteLine;
 
         var engine = CreateEngine(options, log, dataDir);
-        var driver = options.Autoplay ? new AutoplayUser(options.Language) : null;
-        EnterFirstScene(engine, options);
+        var autoplay = options.Autoplay ? new AutoplayUser(options.Language) : null;
+        var matches = new MatchRecorder();
+        IFrameDriver driver = autoplay is null ? matches : new FrameDrivers(autoplay, matches);
 
         FrameStats stats;
         var limits = new RunLimits(options.Frames, options.Seconds);
         if (options.Headless)
         {
+            EnterFirstScene(engine, options);
             var host = new HeadlessHost(engine);
             host.Run(limits, driver);
             stats = host.Stats;
@@ -38,9 +40,11 @@ internal static class GameRunner
         else
         {
             var renderer = new DesktopFrameRenderer(new ScreenshotPlan(options.ScreenshotDir, options.ScreenshotEvery));
-            if (driver is not null)
-                driver.RequestScreenshot = renderer.RequestScreenshot;
+            if (autoplay is not null)
+                autoplay.RequestScreenshot = renderer.RequestScreenshot;
             var host = new DesktopHost(engine, renderer);
+            host.Open();
+            EnterFirstScene(engine, options);
             host.Run(limits, driver);
             stats = host.Stats;
             log.Info($"First frame drawn {host.FirstFrameMilliseconds:F0} ms after process start");
@@ -48,7 +52,7 @@ internal static class GameRunner
         engine.Prefs.Flush();
 
         if (options.Report is not null)
-            RunReport.Write(options.Report, RunReport.Build(engine, stats, new JsonArray()));
+            RunReport.Write(options.Report, RunReport.Build(engine, stats, matches.ToJson()));
         return engine.Log.ErrorCount == 0 ? 0 : 1;
     }
 

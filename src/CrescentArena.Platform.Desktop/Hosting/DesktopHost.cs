@@ -14,8 +14,8 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
     /// <summary>Milliseconds from process start to the first frame on screen.</summary>
     public double FirstFrameMilliseconds { get; private set; }
 
-    /// <summary>Opens the window and runs frames until it closes, a limit is reached or the game quits.</summary>
-    public void Run(RunLimits limits, IFrameDriver? driver = null)
+    /// <summary>Opens the window and the sound device; call before the first scene loads so its music plays.</summary>
+    public void Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
@@ -24,6 +24,11 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
         Raylib.SetWindowMinSize(640, 360);
         engine.Renderer = renderer;
         renderer.Open(engine);
+    }
+
+    /// <summary>Runs frames until the window closes, a limit is reached or the game quits; then closes the window.</summary>
+    public void Run(RunLimits limits, IFrameDriver? driver = null)
+    {
         var focused = true;
         var clock = new Stopwatch();
         try

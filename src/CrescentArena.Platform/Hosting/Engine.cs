@@ -103,6 +103,7 @@ public sealed class Engine
     public void RunFrame(float unscaledDeltaSeconds)
     {
         Time.BeginFrame(unscaledDeltaSeconds);
+        Audio.Tick(Time.UnscaledDeltaTime);
 
         Ui.Dispatch(Input);
 
@@ -126,7 +127,6 @@ public sealed class Engine
         Rendering.Cull();
         Renderer?.Render(this);
 
-        Audio.Tick(Time.UnscaledDeltaTime);
         Sequences.ResumeEndOfFrameWaits();
         Lifecycle.FlushDestroys();
         Scenes.ApplyPendingLoad();

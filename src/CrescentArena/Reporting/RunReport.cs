@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using CrescentArena.Platform.Hosting;
 
-namespace CrescentArena;
+namespace CrescentArena.Reporting;
 
 /// <summary>The JSON summary of a run that scripts read: frames, scenes, profile, frame times, errors, matches.</summary>
 internal static class RunReport
