@@ -7,4 +7,7 @@ public sealed class AnimationEvents : Behaviour
 {
     /// <summary>The fighter whose animations these are.</summary>
     public Player? ctrl;
+
+    /// <summary>The arrow model held while a bow shot is drawn; a weapon change removes it.</summary>
+    public GameObject? ArrowObj;
 }

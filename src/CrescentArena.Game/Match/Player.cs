@@ -1,14 +1,33 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using CrescentArena.Game.Hud;
+using CrescentArena.Game.Profile;
+using CrescentArena.Platform.Animation;
+using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Rendering;
 using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.Time;
+using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Match;
 
 /// <summary>One fighter of a match: the user or a bot.</summary>
 public sealed class Player : Behaviour
 {
+    private const int PotionAmount = 10000;
+    private const float PickupDistance = 1.5f;
+    private const float EngageDistance = 2f;
+    private const float MonsterSeconds = 20f;
+    private const float GaugeFallSeconds = 30f;
+    private const string RefusedEnglish = "Sorry you dont have drugs";
+    private const string RefusedArabic = "عفواأنت لا تملك عقاقير";
+    private static readonly string[] WeaponKinds = ["Sword", "Bow", "Mace", "Gun"];
+    private static readonly Vector4 EnemyColor = new(1, 0, 0, 1);
+    private static readonly Vector4 FriendColor = new(0, 1, 0, 1);
+
+    private SkeletonMapping? _monsterMapping;
+
     /// <summary>Accumulator of the visibility-check throttle, seconds.</summary>
     public float UpdateTimer = 0.1f;
 
@@ -165,50 +184,128 @@ public sealed class Player : Behaviour
     /// <summary>Bots: whether the fighter was on screen at the last visibility check.</summary>
     public bool IsRenderer;
 
-    /// <summary>Turns a fresh copy of the template into a particular fighter.</summary>
+    /// <summary>Turns a fresh copy of the template into a particular fighter: identity, team, models, labels and drivers.</summary>
     public void Set()
     {
+        if (GC is null)
+        {
+            Engine.Log.Error($"Player '{GameObject.Name}': Set() without a match controller.");
+            return;
+        }
+        var prefs = Engine.Prefs;
+        if (PlayerMode == "Player")
+            SetUser();
+        else if (PlayMode == "Team" && InstantiateID is >= 2 and <= 5)
+            SetTeamMate();
+        else if (PlayMode == "Team")
+            SetOpponent();
+        else
+            SetSoloBot();
+
+        MonsterType = GC.bring(prefs.GetString("Monster" + Monster), "Type:");
+        BuildCostume();
+        BuildWeapon();
+        SetLabels();
+
+        if (PlayerMode == "Player")
+        {
+            if (Engine.Find("MapCamera") is { } mapCamera)
+            {
+                mapCamera.Transform.SetParent(Transform, keepWorld: true);
+                mapCamera.Transform.LocalPosition = new Vector3(0, 20, 0);
+            }
+            ui = Engine.Find("PlayerUI")?.GetComponent<PlayerUI>();
+            if (ui is not null)
+            {
+                ui.ctrl = this;
+                ui.ChangeSkillsIcons();
+            }
+        }
+        if (PlayerMode == "Bot")
+            AutoUseDrugs = true;
+        if (PlayerMode != "null")
+        {
+            atk = GameObject.AddComponent<Attack>();
+            atk.ctrl = this;
+            move = GameObject.AddComponent<Move>();
+            move.ctrl = this;
+        }
     }
 
-    /// <summary>Drinks a health potion.</summary>
-    public void UseHPDrug()
-    {
-    }
+    /// <summary>Drinks a health potion: up to 10000 health back, never above full.</summary>
+    public void UseHPDrug() => Drink(ref HPDrug, ref HP, FullHP, "HP");
 
-    /// <summary>Drinks a mana potion.</summary>
-    public void UseMPDrug()
-    {
-    }
+    /// <summary>Drinks a mana potion: up to 10000 mana back, never above full.</summary>
+    public void UseMPDrug() => Drink(ref MPDrug, ref MP, FullMP, "MP");
 
-    /// <summary>Switches to the weapon kind named in <see cref="_ChangeWeapon"/>.</summary>
+    /// <summary>Switches to the weapon kind named in <see cref="_ChangeWeapon"/> when it is held and the fighter is free.</summary>
     public void ChangeWeapon()
     {
+        foreach (var kind in WeaponKinds)
+        {
+            if (kind != _ChangeWeapon)
+                continue;
+            if (Holds(kind) && !IsDead && !IsBusy)
+                HoldWeapon(kind);
+            break;
+        }
+        if (events.Exists() && events!.ArrowObj.Exists())
+            Engine.Destroy(events.ArrowObj);
     }
 
-    /// <summary>Enters monster form when the gauge allows it.</summary>
+    /// <summary>Enters monster form when the gauge is empty and the fighter is alive, free and human.</summary>
     public void SwitchToMonster()
     {
+        if (MonsterValue > 0f || IsDead || IsBusy || SwitchMode != "Player")
+            return;
+        CostumeObj?.SetActive(false);
+        if (!MonsterObj.Exists())
+        {
+            MonsterObj = FighterModels.Attach(Engine, FighterModels.MonsterPath(Monster), Transform);
+            if (MonsterObj is not null)
+            {
+                MonsterObj.Name = "_Monster";
+                _monsterMapping = FighterModels.StripAnimator(Engine, MonsterObj) ?? _monsterMapping;
+            }
+        }
+        Doing = "Idle";
+        if (move?.anim is { } anim)
+        {
+            anim.SkeletonMapping = _monsterMapping;
+            anim.Play("Idle" + MonsterType);
+        }
+        MonsterValue = 1f;
+        SwitchMode = "Monster";
+        if (PlayerMode == "Player")
+            ui?.ChangeSkillsIcons();
+        FighterModels.Attach(Engine, FighterModels.SwitchEffect, Transform);
     }
 
-    /// <summary>Leaves monster form at once (respawn).</summary>
+    /// <summary>Leaves monster form at once (respawn); the form's time so far is kept.</summary>
     public void SwitchToPlayer()
     {
+        if (IsDead || SwitchMode != "Monster")
+            return;
+        BackToHuman();
+        MonsterValue = 1f;
     }
 
     /// <summary>Restores human form after the monster form ended.</summary>
-    public void SwitchToPlayerAgain()
-    {
-    }
+    public void SwitchToPlayerAgain() => BackToHuman();
 
     /// <summary>Moves the fighter to a random spawn point.</summary>
     public void RandomPosition()
     {
+        if (GC is null)
+            return;
+        var p = GC.RandomPosition();
+        Transform.Position = p;
+        if (Transform.Position != p)
+            Transform.Position = p;
     }
 
-    /// <summary>Refreshes <see cref="IsRenderer"/>.</summary>
-    public void CheckRenderer()
-    {
-    }
+    /// <summary>Refreshes <see cref="IsRenderer"/> from the renderer's visibility.</summary>
+    public void CheckRenderer() => IsRenderer = renderer.Exists() && renderer!.IsVisible;
 
     /// <summary>Final death.</summary>
     public IEnumerator Dead()
@@ -232,4 +329,350 @@ public sealed class Player : Behaviour
 
     /// <summary>A drop spot near the fighter, in its parent's frame.</summary>
     public Vector3 NearPos() => Transform.LocalPosition;
+
+    /// <summary>True when the object name is a pickup of a kind this fighter does not hold yet.</summary>
+    internal bool Lacks(string pickupName) => pickupName switch
+    {
+        "_Sword" => !EquipSword,
+        "_Bow" => !EquipBow,
+        "_Gun" => !EquipGun,
+        "_Mace" => !EquipMace,
+        _ => false,
+    };
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        renderer = GetComponent<Renderer>();
+        ChangeWeaponTimerRest = Engine.Random.Range(10, 99);
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        var dt = Engine.Time.DeltaTime;
+        if (Throttle.Tick(ref UpdateTimer, UpdateTimerEnd, dt) && PlayerMode == "Bot")
+            CheckRenderer();
+
+        if (PlayerMode == "null")
+            ChangeWeaponAtRandom(dt);
+
+        if (AutoUseDrugs)
+        {
+            if (HP <= FullHP - PotionAmount && HPDrug >= 1)
+                UseHPDrug();
+            if (MP <= FullMP - PotionAmount && MPDrug >= 1)
+                UseMPDrug();
+        }
+
+        if (SwitchMode == "Monster")
+        {
+            MonsterTimer += dt;
+            if (MonsterTimer >= MonsterSeconds && !IsBusy && !IsDead)
+            {
+                MonsterTimer = 0f;
+                SwitchMode = "Player";
+            }
+        }
+        else
+        {
+            MonsterValue -= dt / GaugeFallSeconds;
+        }
+        if (SwitchMode == "Player" && MonsterObj.Exists() && !IsDead && !IsBusy)
+            SwitchToPlayerAgain();
+        if (SwitchMode == "Player" && CostumeObj.Exists() && !CostumeObj!.ActiveSelf)
+            CostumeObj.SetActive(true);
+
+        if (!IsDead && HP <= 0)
+        {
+            if (GC?.BattleMode == "Battle Royal")
+                StartSequence(Dead(), nameof(Dead));
+            else if (GC?.BattleMode == "Best Killer")
+                StartSequence(Raise(), nameof(Raise));
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerStay(Collider other)
+    {
+        var go = other.GameObject;
+        if (!go.ActiveInHierarchy)
+            return;
+        if (!IsDead)
+        {
+            TakePickup(go);
+            Engage(go);
+        }
+        if (go.Tag == "END")
+            RandomPosition();
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (Enemy.Exists() && other.GameObject == Enemy!.GameObject)
+            Enemy = null;
+    }
+
+    private void SetUser()
+    {
+        var prefs = Engine.Prefs;
+        Username = prefs.GetString("Username");
+        Costume = prefs.GetString("Costume");
+        Weapon = prefs.GetString("Weapon");
+        Monster = prefs.GetString("Monster");
+        Sword = prefs.GetString("Sword");
+        Bow = prefs.GetString("Bow");
+        Mace = prefs.GetString("Mace");
+        Gun = prefs.GetString("Gun");
+        Level = prefs.GetInt("Level");
+    }
+
+    private void SetSoloBot()
+    {
+        TeamID = "null";
+        Username = GC!.nameGenerator?.Generate() ?? "";
+        Costume = Draw("CostumesLimit");
+        Weapon = DrawWeaponKind();
+        Monster = Draw("MonstersLimit");
+        CommonDraws();
+    }
+
+    private void SetTeamMate()
+    {
+        var slot = (InstantiateID - 2).ToString(CultureInfo.InvariantCulture);
+        TeamID = "1";
+        MembershipNo = slot;
+        Username = TeamField(slot, "Name:");
+        Costume = TeamField(slot, "Costume:");
+        Weapon = TeamField(slot, "Weapon:");
+        Monster = TeamField(slot, "Monster:");
+        Sword = TeamField(slot, "Sword:");
+        Bow = TeamField(slot, "Bow:");
+        Mace = TeamField(slot, "Mace:");
+        Gun = TeamField(slot, "Gun:");
+        Level = RecordField.ParseInt(TeamField(slot, "Level:"));
+    }
+
+    private void SetOpponent()
+    {
+        TeamID = InstantiateID switch
+        {
+            <= 10 => "2",
+            <= 15 => "3",
+            <= 20 => "4",
+            _ => TeamID,
+        };
+        Username = GC!.nameGenerator?.Generate() ?? "";
+        Costume = Draw("CostumesLimit");
+        Monster = Draw("MonstersLimit");
+        Weapon = DrawWeaponKind();
+        CommonDraws();
+    }
+
+    private void CommonDraws()
+    {
+        Sword = Draw("SwordsLimit");
+        Bow = Draw("BowsLimit");
+        Mace = Draw("MacesLimit");
+        Gun = Draw("GunsLimit");
+        Level = Engine.Random.Range(1, Engine.Prefs.GetInt("LevelsLimit"));
+    }
+
+    // Read afresh from the profile for every field.
+    private string TeamField(string slot, string field) => GC!.bring(Engine.Prefs.GetString("Team" + slot), field);
+
+    private string Draw(string limitKey) =>
+        Engine.Random.Range(1, Engine.Prefs.GetInt(limitKey)).ToString(CultureInfo.InvariantCulture);
+
+    // Bots never start with a gun.
+    private string DrawWeaponKind() => WeaponKinds[Engine.Random.Range(1, 3) - 1];
+
+    private void BuildCostume()
+    {
+        if (CostumeObj.Exists())
+            return;
+        CostumeObj = FighterModels.Attach(Engine, FighterModels.CostumePath(Costume), Transform);
+        if (CostumeObj is null)
+            return;
+        CostumeObj.Name = "_Costume";
+        FighterModels.StripAnimator(Engine, CostumeObj);
+    }
+
+    private void BuildWeapon()
+    {
+        if (WeaponObj.Exists() || !CostumeObj.Exists())
+            return;
+        var socket = CostumeObj!.Transform.FindDeep(Weapon + "Use");
+        if (socket is null || FighterModels.WeaponPath(Weapon, NumberOf(Weapon)) is not { } path)
+            return;
+        WeaponObj = FighterModels.Attach(Engine, path, socket);
+        if (WeaponObj is not null)
+            WeaponObj.Name = "_Weapon";
+        SetHolds(Weapon);
+    }
+
+    private void SetLabels()
+    {
+        var nameText = PlayerCanvas is { } canvas && canvas.Transform.ChildCount > 0
+            ? canvas.Transform.GetChild(0).GameObject.GetComponent<Text>()
+            : null;
+        if (nameText is not null)
+            nameText.Value = Username;
+        if (PlayerMode == "Player")
+            return;
+        var enemy = PlayMode == "Solo" || TeamID != "1";
+        FighterModels.Attach(Engine, enemy ? "Game/UI/Map/MapIcon_Enemy" : "Game/UI/Map/MapIcon_Friend", Transform);
+        if (nameText is not null)
+            nameText.Color = enemy ? EnemyColor : FriendColor;
+    }
+
+    private void HoldWeapon(string kind)
+    {
+        Engine.Destroy(WeaponObj);
+        WeaponObj = null;
+        Weapon = kind;
+        if (!CostumeObj.Exists() || FighterModels.WeaponPath(kind, NumberOf(kind)) is not { } path)
+            return;
+        // Sockets are listed first: copies attached while walking would be walked too.
+        var sockets = CostumeObj!.Transform.Walk().Where(t => t.GameObject.Name == kind + "Use").ToList();
+        foreach (var socket in sockets)
+        {
+            var copy = FighterModels.Attach(Engine, path, socket);
+            if (copy is null)
+                continue;
+            copy.Name = "_Weapon";
+            WeaponObj = copy;
+        }
+    }
+
+    private void BackToHuman()
+    {
+        CostumeObj?.SetActive(true);
+        Engine.Destroy(MonsterObj);
+        MonsterObj = null;
+        if (move?.anim is { } anim)
+            anim.SkeletonMapping = FighterModels.MappingOf(Engine, FighterModels.HumanSkeletonPath);
+        SwitchMode = "Player";
+        FighterModels.Attach(Engine, FighterModels.SwitchEffect, Transform);
+    }
+
+    private void Drink(ref int stock, ref int value, int full, string kind)
+    {
+        if (stock < 1 || IsDead)
+        {
+            if (PlayerMode == "Player")
+                Refuse();
+            return;
+        }
+        stock--;
+        value += PotionAmount;
+        var excess = 0;
+        if (value > full)
+        {
+            excess = value - full;
+            value = full;
+        }
+        if (PlayerMode != "Player" && !IsRenderer)
+            return;
+        if (PlayerCanvas.Exists()
+            && FighterModels.Attach(Engine, "Game/Player/UI/Drugs/" + kind, PlayerCanvas!.Transform) is { } number
+            && number.GetComponentInChildren<Text>(includeInactive: true) is { } text)
+            text.Value = "+" + (PotionAmount - excess).ToString(CultureInfo.InvariantCulture);
+        FighterModels.Attach(Engine, "Game/Player/VFX/Effects/Drugs/" + kind, Transform);
+    }
+
+    private void Refuse()
+    {
+        if (GC?.notices is not { } notices)
+            return;
+        if (Language.TryPick(Engine.Prefs, RefusedEnglish, RefusedArabic, out var text))
+            notices.msg = text;
+        notices.Notice();
+    }
+
+    private void ChangeWeaponAtRandom(float dt)
+    {
+        ChangeWeaponTimer += dt;
+        if (ChangeWeaponTimerRest > ChangeWeaponTimer)
+            return;
+        var kind = WeaponKinds[Engine.Random.Range(1, 3) - 1];
+        if (Holds(kind))
+        {
+            _ChangeWeapon = kind;
+            ChangeWeapon();
+        }
+        ChangeWeaponTimerRest = Engine.Random.Range(10, 99);
+        ChangeWeaponTimer = 0f;
+    }
+
+    private void TakePickup(GameObject pickup)
+    {
+        if (!Lacks(pickup.Name))
+            return;
+        if (Vector3.Distance(Transform.Position, pickup.Transform.Position) <= PickupDistance)
+        {
+            SetHolds(pickup.Name[1..]);
+            if (PlayerMode == "Player" || (renderer.Exists() && renderer!.IsVisible))
+                FighterModels.Attach(Engine, FighterModels.EquipEffect, Transform);
+            // Off at once so no other fighter takes it before the end-of-frame destruction.
+            pickup.SetActive(false);
+            Engine.Destroy(pickup);
+        }
+        else if (PlayerMode == "Bot" && !IsBusy && move is not null)
+        {
+            move.TargetPosition = pickup.Transform.Position;
+        }
+    }
+
+    private void Engage(GameObject other)
+    {
+        if (Enemy.Exists() || other.Tag != "Player" || IsBusy)
+            return;
+        var foe = other.GetComponent<Player>();
+        if (foe is null || foe == this || foe.IsDead || !IsFoeOf(foe))
+            return;
+        if (Vector3.Distance(Transform.Position, foe.Transform.Position) < EngageDistance)
+            Enemy = foe;
+        else if (move is not null)
+            move.TargetPosition = foe.Transform.Position;
+    }
+
+    private bool IsFoeOf(Player other) => PlayMode == "Solo" || (PlayMode == "Team" && TeamID != other.TeamID);
+
+    private bool Holds(string kind) => kind switch
+    {
+        "Sword" => EquipSword,
+        "Bow" => EquipBow,
+        "Mace" => EquipMace,
+        "Gun" => EquipGun,
+        _ => false,
+    };
+
+    private void SetHolds(string kind)
+    {
+        switch (kind)
+        {
+            case "Sword":
+                EquipSword = true;
+                break;
+            case "Bow":
+                EquipBow = true;
+                break;
+            case "Mace":
+                EquipMace = true;
+                break;
+            case "Gun":
+                EquipGun = true;
+                break;
+        }
+    }
+
+    private string NumberOf(string kind) => kind switch
+    {
+        "Sword" => Sword,
+        "Bow" => Bow,
+        "Mace" => Mace,
+        _ => Gun,
+    };
 }
