@@ -8,7 +8,7 @@ public sealed class RenderSettings
     /// <summary>Light that reaches every surface, linear RGB.</summary>
     public Vector3 AmbientColor { get; set; } = new(0.38f, 0.40f, 0.46f);
 
-    /// <summary>Whether distant surfaces fade into <see cref="FogColor"/>.</summary>
+    /// <summary>Whether distant surfaces fade into <see cref="FogColor"/>; orthographic cameras never fog.</summary>
     public bool FogEnabled { get; set; } = true;
 
     /// <summary>The colour far surfaces fade to.</summary>

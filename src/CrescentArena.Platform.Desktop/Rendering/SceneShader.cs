@@ -1,0 +1,89 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace CrescentArena.Platform.Desktop.Rendering;
+
+/// <summary>One compiled program with the Raylib material that carries it, and its uniform slots.</summary>
+internal sealed class SceneShader : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly int _color, _emission, _lit, _lightDir, _lightColor, _ambient;
+    private readonly int _viewPos, _fogRange, _fogColor, _fogPerPixel, _cutoff, _edgeColor;
+    private RlMaterial _material;
+
+    public SceneShader(string name, string vertex, string fragment)
+    {
+        _shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib.IsShaderValid(_shader))
+            throw new InvalidOperationException($"The {name} shader did not compile; see the Raylib log.");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _color = Location("u_color");
+        _emission = Location("u_emission");
+        _lit = Location("u_lit");
+        _lightDir = Location("u_lightDir");
+        _lightColor = Location("u_lightColor");
+        _ambient = Location("u_ambient");
+        _viewPos = Location("u_viewPos");
+        _fogRange = Location("u_fogRange");
+        _fogColor = Location("u_fogColor");
+        _fogPerPixel = Location("u_fogPerPixel");
+        _cutoff = Location("u_cutoff");
+        _edgeColor = Location("u_edgeColor");
+    }
+
+    /// <summary>The material to hand to DrawMesh.</summary>
+    public RlMaterial Material => _material;
+
+    public void SetCamera(in CameraLook look)
+    {
+        Set(_viewPos, look.ViewPosition);
+        Set(_lightDir, look.LightDirection);
+        Set(_lightColor, look.LightColor);
+        Set(_ambient, look.Ambient);
+        Set(_fogRange, look.FogRange);
+        SetFogColor(look.FogColor);
+        Set(_fogPerPixel, look.FogPerPixel ? 1f : 0f);
+    }
+
+    /// <summary>Additive passes fog towards black so that glows fade instead of turning grey.</summary>
+    public void SetFogColor(Vector3 color) => Set(_fogColor, color);
+
+    public void SetSurface(Vector4 color, Vector3 emission, bool lit, float cutoff, Vector3 edgeColor)
+    {
+        Set(_color, color);
+        Set(_emission, emission);
+        Set(_lit, lit ? 1f : 0f);
+        Set(_cutoff, cutoff);
+        Set(_edgeColor, edgeColor);
+    }
+
+    public void Dispose() => Raylib.UnloadMaterial(_material);
+
+    private int Location(string uniform) => Raylib.GetShaderLocation(_shader, uniform);
+
+    private void Set(int location, float value)
+    {
+        if (location >= 0)
+            Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Float);
+    }
+
+    private void Set(int location, Vector2 value)
+    {
+        if (location >= 0)
+            Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec2);
+    }
+
+    private void Set(int location, Vector3 value)
+    {
+        if (location >= 0)
+            Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
+    }
+
+    private void Set(int location, Vector4 value)
+    {
+        if (location >= 0)
+            Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec4);
+    }
+}

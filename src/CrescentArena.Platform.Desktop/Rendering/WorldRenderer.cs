@@ -1,0 +1,266 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Rendering;
+using Raylib_cs;
+using Camera = CrescentArena.Platform.Rendering.Camera;
+using Material = CrescentArena.Platform.Rendering.Material;
+using RlColor = Raylib_cs.Color;
+
+namespace CrescentArena.Platform.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's cameras with Raylib: each camera by depth into its viewport, static scenery
+/// from merged batches, other meshes one draw each, transparent surfaces back to front, then
+/// particles in one batch per blend. Views are left-handed like the engine's transforms (+X right,
+/// +Z ahead), so the picture agrees with <see cref="Camera.WorldToScreen"/>. Create it after the
+/// window opens and dispose of it before the window closes.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private static readonly Vector3 DissolveEdge = new(1f, 0.5f, 0.15f);
+    private readonly SceneShader _meshShader = new("mesh", ShaderSources.MeshVertex, ShaderSources.MeshFragment);
+    private readonly SceneShader _dissolveShader = new("dissolve", ShaderSources.MeshVertex, ShaderSources.DissolveFragment);
+    private readonly SceneShader _particleShader = new("particle", ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
+    private readonly GpuMeshCache _meshes = new();
+    private readonly StaticBatches _statics = new();
+    private readonly ParticleBatch _particles = new();
+    private readonly ScaledTarget _target = new();
+    private readonly Material _plain = new();
+    private readonly List<DrawItem> _opaque = [];
+    private readonly List<DrawItem> _transparent = [];
+    private readonly List<ParticleSystem> _systems = [];
+
+    /// <summary>Draw calls of the last <see cref="Draw"/>, for figures.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>
+    /// Draws every camera of the engine's scene. <paramref name="inWorld"/> runs inside the pass of
+    /// each camera that shows <see cref="RenderLayers.WorldUi"/>, after the scene, with that
+    /// camera's matrices loaded and depth testing on: draw world-space canvases there in world
+    /// coordinates without calling BeginMode3D again. The Camera3D passed carries the camera's
+    /// position, target and up; mind that the view is left-handed, so the screen's right is
+    /// up × forward, not forward × up as in Raylib's own cameras.
+    /// </summary>
+    public void Draw(Engine engine, int screenWidth, int screenHeight, Action<Camera3D>? inWorld = null)
+    {
+        var world = engine.Rendering;
+        world.SetScreenSize(screenWidth, screenHeight);
+        var quality = QualityProfile.For(engine.Quality.Level);
+        _statics.Refresh(world);
+        DrawCalls = 0;
+        _particles.ResetCounters();
+
+        var scaled = quality.RenderScale < 1f;
+        int width = screenWidth, height = screenHeight;
+        if (scaled)
+        {
+            width = Math.Max(1, (int)(screenWidth * quality.RenderScale));
+            height = Math.Max(1, (int)(screenHeight * quality.RenderScale));
+            Raylib.BeginTextureMode(_target.Ensure(width, height));
+        }
+        foreach (var camera in world.Cameras)
+            DrawCamera(world, camera, quality, width / (float)screenWidth, height, inWorld);
+        if (scaled)
+        {
+            Raylib.EndTextureMode();
+            _target.Blit(screenWidth, screenHeight);
+        }
+        DrawCalls += _particles.DrawCalls;
+        _meshes.EndFrame();
+    }
+
+    /// <summary>Frees every GPU resource.</summary>
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _statics.Dispose();
+        _particles.Dispose();
+        _target.Dispose();
+        _meshShader.Dispose();
+        _dissolveShader.Dispose();
+        _particleShader.Dispose();
+    }
+
+    internal int StaticBatchCount => _statics.Count;
+
+    internal int UploadedMeshCount => _meshes.Count;
+
+    private void DrawCamera(RenderWorld world, Camera camera, QualityProfile quality, float scale, int targetHeight, Action<Camera3D>? inWorld)
+    {
+        var (x, y, w, h) = camera.PixelRect;
+        int px = (int)MathF.Round(x * scale), py = (int)MathF.Round(y * scale);
+        int pw = (int)MathF.Round(w * scale), ph = (int)MathF.Round(h * scale);
+        if (pw <= 0 || ph <= 0)
+            return;
+        var settings = world.Settings;
+        Raylib.BeginScissorMode(px, py, pw, ph);
+        Raylib.ClearBackground(ToColor(camera.ClearColor ?? new Vector4(settings.SkyColor, 1f)));
+        Raylib.EndScissorMode();
+
+        Rlgl.Viewport(px, targetHeight - py - ph, pw, ph);
+        var stand = BeginCamera(camera);
+        // A left-handed view mirrors the picture, which turns Raylib's notion of front faces round.
+        Rlgl.SetCullFace(CullFront);
+        var look = LookOf(world, camera, quality);
+        _meshShader.SetCamera(look);
+        _dissolveShader.SetCamera(look);
+        _particleShader.SetCamera(look);
+
+        DrawStatic(camera);
+        GatherVisible(camera);
+        DrawItems(_opaque, look);
+        Rlgl.DisableDepthMask();
+        DrawItems(_transparent, look);
+        DrawParticles(camera, look);
+        Rlgl.EnableDepthMask();
+        Raylib.EndBlendMode();
+        Rlgl.SetCullFace(CullBack);
+        if (inWorld is not null && RenderLayers.Contains(camera.CullingMask, RenderLayers.WorldUi))
+        {
+            inWorld(stand);
+            Rlgl.DrawRenderBatchActive();
+        }
+
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+    }
+
+    private void DrawStatic(Camera camera)
+    {
+        var frustum = camera.Frustum;
+        foreach (var batch in _statics.Batches)
+        {
+            if (batch.Geometry is not { } geometry || !RenderLayers.Contains(camera.CullingMask, batch.Key.Layer) || !frustum.Intersects(geometry.Bounds))
+                continue;
+            _meshShader.SetSurface(Vector4.One, batch.Key.Emission, batch.Key.Lit, 0f, Vector3.Zero);
+            foreach (var piece in geometry.Pieces)
+            {
+                Raylib.DrawMesh(piece, _meshShader.Material, Matrix4x4.Identity);
+                DrawCalls++;
+            }
+        }
+    }
+
+    private void GatherVisible(Camera camera)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        _systems.Clear();
+        var eye = camera.Transform.Position;
+        foreach (var renderer in camera.Visible)
+        {
+            if (renderer is ParticleSystem { ParticleCount: > 0 } system)
+                _systems.Add(system);
+            if (renderer is not MeshRenderer { Mesh: not null } mesh || _statics.Contains(mesh))
+                continue;
+            var material = mesh.Material ?? _plain;
+            var item = new DrawItem(mesh, material, RuntimeHelpers.GetHashCode(material), Vector3.DistanceSquared(eye, mesh.Bounds.Center));
+            (material.Transparent ? _transparent : _opaque).Add(item);
+        }
+        _opaque.Sort(DrawItem.Opaque);
+        _transparent.Sort(DrawItem.Transparent);
+    }
+
+    private void DrawItems(List<DrawItem> items, in CameraLook look)
+    {
+        Material? last = null;
+        BlendMode? blend = null;
+        foreach (var item in items)
+        {
+            var material = item.Material;
+            var shader = material.Shader == ShaderNames.Dissolve ? _dissolveShader : _meshShader;
+            if (!ReferenceEquals(material, last))
+            {
+                last = material;
+                var additive = material.Shader == ShaderNames.Additive;
+                if (material.Transparent && blend != (additive ? BlendMode.Additive : BlendMode.Alpha))
+                {
+                    blend = additive ? BlendMode.Additive : BlendMode.Alpha;
+                    Raylib.BeginBlendMode(blend.Value);
+                }
+                var lit = material.Shader is ShaderNames.Lit or ShaderNames.Dissolve;
+                shader.SetSurface(material.Color, material.Emission, lit, material.GetFloat("_cutoff"), DissolveEdge);
+                shader.SetFogColor(additive ? Vector3.Zero : look.FogColor);
+            }
+            if (_meshes.Get(item.Renderer.Mesh!) is not { } geometry)
+                continue;
+            var matrix = ToRaylib(item.Renderer.Transform.LocalToWorldMatrix);
+            foreach (var piece in geometry.Pieces)
+            {
+                Raylib.DrawMesh(piece, shader.Material, matrix);
+                DrawCalls++;
+            }
+        }
+    }
+
+    private void DrawParticles(Camera camera, in CameraLook look)
+    {
+        if (_systems.Count == 0)
+            return;
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        _particleShader.SetFogColor(look.FogColor);
+        DrawParticlePass(additive: false, right, up);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        _particleShader.SetFogColor(Vector3.Zero);
+        DrawParticlePass(additive: true, right, up);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawParticlePass(bool additive, Vector3 right, Vector3 up)
+    {
+        foreach (var system in _systems)
+        {
+            var material = system.Material;
+            if ((material is null || material.Shader == ShaderNames.Additive) != additive)
+                continue;
+            var tint = material?.Color ?? Vector4.One;
+            var matrix = system.Transform.LocalToWorldMatrix;
+            foreach (ref readonly var particle in system.Particles)
+            {
+                var (position, size, color) = system.Sample(particle, matrix);
+                _particles.Add(position, size, color * tint, right, up, _particleShader);
+            }
+        }
+        _particles.Flush(_particleShader);
+    }
+
+    // Raylib's Begin/EndMode3D keep its matrix stack balanced; the matrices are then replaced by the camera's own.
+    private static Camera3D BeginCamera(Camera camera)
+    {
+        var t = camera.Transform;
+        var stand = new Camera3D(t.Position, t.Position + t.Forward, t.Up, camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+        Raylib.BeginMode3D(stand);
+        Rlgl.SetMatrixProjection(ToRaylib(camera.ProjectionMatrix));
+        Rlgl.SetMatrixModelView(ToRaylib(camera.ViewMatrix));
+        return stand;
+    }
+
+    private static CameraLook LookOf(RenderWorld world, Camera camera, QualityProfile quality)
+    {
+        var settings = world.Settings;
+        var light = world.MainLight;
+        // A map seen from straight above would only fog over evenly.
+        var fog = settings.FogEnabled && !camera.Orthographic ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
+        return new CameraLook(
+            camera.Transform.Position,
+            light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) : Vector3.Normalize(light.Direction),
+            light is null ? Vector3.Zero : light.Color * light.Intensity,
+            settings.AmbientColor,
+            fog,
+            settings.FogColor,
+            quality.FogPerPixel);
+    }
+
+    // Raylib stores matrices for column vectors; System.Numerics uses row vectors, so each crosses over transposed.
+    internal static Matrix4x4 ToRaylib(Matrix4x4 m) => Matrix4x4.Transpose(m);
+
+    private static RlColor ToColor(Vector4 c) =>
+        new((byte)(Math.Clamp(c.X, 0f, 1f) * 255f), (byte)(Math.Clamp(c.Y, 0f, 1f) * 255f), (byte)(Math.Clamp(c.Z, 0f, 1f) * 255f), (byte)(Math.Clamp(c.W, 0f, 1f) * 255f));
+}
