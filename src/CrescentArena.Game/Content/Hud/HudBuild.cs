@@ -1,0 +1,69 @@
+using System.Numerics;
+using CrescentArena.Game.Content.Ui;
+using CrescentArena.Game.Hud;
+using CrescentArena.Game.Match;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Game.Content.Hud;
+
+/// <summary>Builds the in-match interface: the movement joystick lower left, the turning joystick left of the skills, the minimap frame top right.</summary>
+public static class HudBuild
+{
+    private static readonly Vector4 JoystickBack = new(22f / 255f, 26f / 255f, 40f / 255f, 0.55f);
+    private static readonly Vector4 JoystickRim = new(1f, 1f, 1f, 0.45f);
+    private static readonly Vector4 MoveKnob = new(32f / 255f, 190f / 255f, 160f / 255f, 0.9f);
+    private static readonly Vector4 TurnKnob = new(240f / 255f, 242f / 255f, 248f / 255f, 0.8f);
+
+    /// <summary>Puts the <see cref="PlayerUI"/> on the canvas object (named "PlayerUI") and fills it with the joysticks and the minimap frame.</summary>
+    public static PlayerUI BuildPlayerUi(GameObject canvas)
+    {
+        var ui = canvas.AddComponent<PlayerUI>();
+
+        var (moveBg, moveKnob) = Joystick(canvas, "MoveJoystick", UiAnchor.BottomLeft, new Vector2(170f, -170f), 200f, 84f, MoveKnob);
+        var move = moveBg.GameObject.AddComponent<PlayerJoystick>();
+        move.bg = moveBg;
+        move.handle = moveKnob;
+
+        var (turnBg, turnKnob) = Joystick(canvas, "RotateJoystick", UiAnchor.BottomRight, new Vector2(-500f, -120f), 150f, 60f, TurnKnob);
+        var turn = turnBg.GameObject.AddComponent<RotateJoystick>();
+        turn.bg = turnBg;
+        turn.handle = turnKnob;
+
+        AddMinimapFrame(canvas);
+        return ui;
+    }
+
+    private static (Image Background, Image Knob) Joystick(GameObject canvas, string name, Vector2 anchor, Vector2 position, float size, float knobSize, Vector4 knobColor)
+    {
+        var area = UiBuild.Node(name, canvas, anchor, position, new Vector2(size, size));
+        area.GetComponent<RectTransform>()!.Pivot = UiAnchor.Center;
+        var background = Round(area, JoystickBack);
+        background.BorderColor = JoystickRim;
+        background.BorderWidth = 2f;
+
+        var knobNode = UiBuild.Node("Handle", area, UiAnchor.Center, Vector2.Zero, new Vector2(knobSize, knobSize));
+        var knob = Round(knobNode, knobColor);
+        knob.RaycastTarget = false;
+        return (background, knob);
+    }
+
+    private static Image Round(GameObject go, Vector4 color)
+    {
+        var image = go.AddComponent<Image>();
+        image.Shape = ImageShape.Circle;
+        image.Color = color;
+        return image;
+    }
+
+    private static void AddMinimapFrame(GameObject canvas)
+    {
+        var frame = UiBuild.Node("MinimapFrame", canvas, UiAnchor.TopRight, new Vector2(-16f, 16f), new Vector2(200f, 200f));
+        var border = frame.AddComponent<Image>();
+        border.Color = Vector4.Zero;
+        border.BorderColor = Palette.Gold;
+        border.BorderWidth = 2f;
+        border.RaycastTarget = false;
+        frame.AddComponent<MinimapFrame>();
+    }
+}
