@@ -14,8 +14,6 @@ internal sealed class GpuGeometry(IReadOnlyList<RlMesh> pieces, Bounds bounds) :
 
     public Bounds Bounds { get; } = bounds;
 
-    public int VertexCount => Pieces.Sum(p => p.VertexCount);
-
     public void Dispose()
     {
         foreach (var piece in Pieces)

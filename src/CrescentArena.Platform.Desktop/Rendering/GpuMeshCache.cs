@@ -15,8 +15,6 @@ internal sealed class GpuMeshCache : IDisposable
     private readonly List<Mesh> _idle = [];
     private long _frame;
 
-    public int Count => _entries.Count;
-
     public void EndFrame()
     {
         _frame++;

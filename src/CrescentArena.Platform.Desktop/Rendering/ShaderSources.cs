@@ -39,7 +39,9 @@ internal static class ShaderSources
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 normal = normalize(mat3(matNormal) * vertexNormal);
-            vec3 light = u_ambient + u_lightColor * max(dot(normal, -u_lightDir), 0.0);
+            // Sky-leaning ambient and a little wrap keep faces turned from the sun apart, so edges read.
+            float wrapped = max(dot(normal, -u_lightDir) * 0.8 + 0.2, 0.0);
+            vec3 light = u_ambient * (0.8 + 0.2 * normal.y) + u_lightColor * wrapped;
             vec4 base = vertexColor * u_color;
             fragColor = vec4(base.rgb * mix(vec3(1.0), light, u_lit) + u_emission, base.a);
             fragWorld = world.xyz;

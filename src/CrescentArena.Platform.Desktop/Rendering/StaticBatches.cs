@@ -17,7 +17,7 @@ internal sealed class StaticBatches : IDisposable
     private readonly GeometryWriter _writer = new();
     private int _version = -1;
 
-    public IEnumerable<StaticBatch> Batches => _batches.Values;
+    public Dictionary<StaticBatchKey, StaticBatch>.ValueCollection Batches => _batches.Values;
 
     public int Count => _batches.Count;
 

@@ -86,8 +86,6 @@ public sealed class WorldRenderer : IDisposable
 
     internal int StaticBatchCount => _statics.Count;
 
-    internal int UploadedMeshCount => _meshes.Count;
-
     private void DrawCamera(RenderWorld world, Camera camera, QualityProfile quality, float scale, int targetHeight, Action<Camera3D>? inWorld)
     {
         var (x, y, w, h) = camera.PixelRect;

@@ -50,8 +50,9 @@ public abstract class Renderer : Behaviour
     public int Layer => GameObject.Layer;
 
     /// <summary>
-    /// Geometry that never moves once enabled; the backend merges it into batches. Turning a static
-    /// renderer on or off rebuilds its batch, so keep it for scenery.
+    /// Geometry that neither moves nor changes its mesh once enabled; the backend merges it into
+    /// batches with the material colour baked in. Turning a static renderer on or off, or giving it
+    /// another mesh or material, rebuilds its batch, so keep it for scenery.
     /// </summary>
     public bool Static
     {

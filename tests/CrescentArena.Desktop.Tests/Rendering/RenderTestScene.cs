@@ -70,7 +70,7 @@ internal sealed class RenderTestScene
         sparks.Transform.LocalRotation = RotationMath.FromEulerDegrees(new Vector3(-90f, 0f, 0f));
         var system = sparks.AddComponent<ParticleSystem>();
         system.Material = new Material(ShaderNames.Additive) { Color = new Vector4(0.4f, 0.9f, 1f, 1f) };
-        system.EmissionRate = 80f;
+        system.EmissionRate = 25f;
         system.StartSpeed = new FloatRange(1f, 3f);
         system.StartSize = new FloatRange(0.2f, 0.4f);
         Engine.Spawn(sparks);
