@@ -1,4 +1,5 @@
 using CrescentArena.Platform.Desktop.Audio;
+using CrescentArena.Platform.Desktop.Rendering;
 using CrescentArena.Platform.Desktop.Text;
 using CrescentArena.Platform.Desktop.UI;
 using CrescentArena.Platform.Hosting;
@@ -18,6 +19,8 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
     private FontSet? _fonts;
     private TextRasterizer? _rasterizer;
     private UiRenderer? _ui;
+    private WorldRenderer? _world;
+    private Action<Camera3D>? _drawWorldCanvases;
     private RaylibAudioBackend? _audio;
 
     /// <summary>Screenshots saved so far.</summary>
@@ -31,6 +34,8 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
         _fonts = FontSet.LoadDefault();
         _rasterizer = new TextRasterizer(_fonts);
         _ui = new UiRenderer(_rasterizer);
+        _world = new WorldRenderer();
+        _drawWorldCanvases = camera => _ui.DrawWorldSpace(engine, camera);
         _audio = new RaylibAudioBackend(engine.Log);
         engine.Audio.Backend = _audio;
         // Photograph a new scene once its opening animations have settled.
@@ -48,6 +53,7 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
     {
         engine.Audio.Backend = null;
         _audio?.Dispose();
+        _world?.Dispose();
         _ui?.Dispose();
         _rasterizer?.Dispose();
         _fonts?.Dispose();
@@ -65,7 +71,10 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
 
     private void DrawFrame(Engine engine)
     {
-        _ui!.Draw(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        _world!.Draw(engine, width, height, _drawWorldCanvases);
+        _ui!.Draw(engine, width, height);
     }
 
     private void Capture(Engine engine)

@@ -29,8 +29,9 @@ internal sealed class WorldPainter(UiTextures textures)
         _origin = canvas.Transform.Position;
         if (canvas.Billboard)
         {
-            _right = Vector3.Normalize(Vector3.Cross(forward, camera.Up));
-            _up = Vector3.Cross(_right, forward);
+            // The engine's views are left-handed: the screen's right is up × forward.
+            _right = Vector3.Normalize(Vector3.Cross(camera.Up, forward));
+            _up = Vector3.Cross(forward, _right);
         }
         else
         {
