@@ -1,0 +1,186 @@
+using System.Numerics;
+using CrescentArena.Game.Content;
+using CrescentArena.Game.Content.Fighter;
+using CrescentArena.Game.Content.Ui;
+using CrescentArena.Game.Hud;
+using CrescentArena.Game.Match;
+using CrescentArena.Game.Profile;
+using CrescentArena.Platform.Animation;
+using CrescentArena.Platform.Assets;
+using CrescentArena.Platform.Device;
+using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Physics;
+using CrescentArena.Platform.Prefs;
+using CrescentArena.Platform.Rendering;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Game.Tests.Match;
+
+/// <summary>
+/// The smallest match: a floor, one spawn volume at the centre, the parent nodes, the toast, a HUD
+/// stand-in, a map camera and the controller. Models that the game has not registered yet are
+/// replaced by stand-ins that carry the four hand sockets, so set-up can be watched end to end.
+/// </summary>
+internal sealed class MatchFixture
+{
+    public const float Step = 1f / 60f;
+    public const string SceneName = "FighterFixture";
+
+    /// <summary>Spawn area: x and z from −5 to 5 at height 0. Test actors stand far from it.</summary>
+    public static readonly Vector3 SpawnSize = new(10, 1, 10);
+
+    private MatchFixture(Engine engine) => Engine = engine;
+
+    public Engine Engine { get; }
+
+    public GameController GC => Engine.FindWithTag("GameController")!.GetComponent<GameController>()!;
+
+    public Notices Notices => GC.notices!;
+
+    public List<Player> Fighters => [.. GC.Players!.Children.Select(t => t.GameObject.GetComponent<Player>()!)];
+
+    public Player User => Fighters.Single(p => p.PlayerMode == "Player");
+
+    public Player Fighter(int j) => Fighters.Single(p => p.InstantiateID == j);
+
+    public static MatchFixture Start(int players = 3, bool testing = true, Action<PrefStore>? prefs = null, int seed = 1, float battleTimer = 120f)
+    {
+        var store = PrefStore.InMemory();
+        FirstRunProfile.Write(store, "12/23");
+        store.SetString("Username", "Hero");
+        store.SetString("PlayMode", "Solo");
+        store.SetString("BattleMode", "Best Killer");
+        prefs?.Invoke(store);
+
+        var catalog = new SceneCatalog();
+        var engine = new Engine(store, new Device(Path.GetTempPath(), "test", () => new DateTime(2026, 12, 23)), catalog, seed);
+        GameContent.Register(engine.Assets, catalog);
+        FighterContent.Register(engine.Assets);
+        StandIns.Register(engine.Assets);
+        catalog.Register(SceneName, e => Build(e, players, testing, battleTimer));
+        engine.Scenes.LoadNow(SceneName);
+        var match = new MatchFixture(engine);
+        // The controller creates everything in its start step, inside the first frame.
+        match.Run(1);
+        return match;
+    }
+
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Engine.RunFrame(Step);
+    }
+
+    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / Step));
+
+    /// <summary>Puts a fighter at a spot on the floor, away from everything else, and lets physics see it there.</summary>
+    public static void Place(Player fighter, Vector3 position) => fighter.Transform.Position = position;
+
+    /// <summary>Sends every fighter but these to a far corner, so contacts in a test involve only the ones named.</summary>
+    public void Isolate(params Player[] keep)
+    {
+        var i = 0;
+        foreach (var f in Fighters.Except(keep))
+            f.Transform.Position = new Vector3(-80 + 6 * (i++ % 20), 0, -80 + 6 * (i / 20));
+        foreach (var parent in new[] { GC.Swords!, GC.Bows!, GC.Maces! })
+            foreach (var t in parent.Children)
+                t.Position = new Vector3(80, 0, -80);
+    }
+
+    public GameObject Pickup(string kind, Vector3 position)
+    {
+        var pickup = Engine.Instantiate(Engine.Assets.Load<Template>(PickupTemplate.Path(kind))!, position, Quaternion.Identity);
+        return pickup;
+    }
+
+    private static void Build(Engine engine, int players, bool testing, float battleTimer)
+    {
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(300, 1, 300);
+
+        var spawn = new GameObject("Spawn");
+        var volume = spawn.AddComponent<BoxCollider>();
+        volume.Size = SpawnSize;
+        volume.IsTrigger = true;
+
+        var controller = new GameObject("GameController") { Tag = "GameController" };
+        var gc = controller.AddComponent<GameController>();
+        controller.AddComponent<NameGenerator>();
+        gc.PlayersInGame = players;
+        gc.Testing = testing;
+        gc.BattleTimer = battleTimer;
+        gc.RandomPositions = [spawn];
+        gc.Swords = Node("Swords");
+        gc.Bows = Node("Bows");
+        gc.Maces = Node("Maces");
+        gc.Guns = Node("Guns");
+        gc.Players = Node("Players");
+        var notices = NoticesLayer.Build();
+        gc.notices = notices.GetComponentInChildren<Notices>();
+
+        var hud = new GameObject("PlayerUI");
+        hud.AddComponent<PlayerUI>();
+        var ui = UiBuild.Canvas("Interface");
+        ui.Tag = "UI";
+        var mapCamera = new GameObject("MapCamera");
+        mapCamera.AddComponent<Camera>().CullingMask = RenderLayers.Mask(RenderLayers.MapIcon);
+
+        foreach (var go in new[] { floor, spawn, gc.Swords.GameObject, gc.Bows.GameObject, gc.Maces.GameObject, gc.Guns.GameObject, gc.Players.GameObject, notices, hud, ui, mapCamera, controller })
+            engine.Spawn(go);
+    }
+
+    private static Transform Node(string name) => new GameObject(name).Transform;
+
+    /// <summary>Models and effects the fighter asks for, where the game has none registered yet.</summary>
+    private static class StandIns
+    {
+        public static void Register(AssetCatalog assets)
+        {
+            for (var n = 1; n <= 5; n++)
+            {
+                IfMissing(assets, "Game/Player/Models/Costumes/" + n + "/Prefab", () => Costume("Human"));
+                foreach (var folder in new[] { "Swords", "Bows", "Maces", "Guns" })
+                    IfMissing(assets, "Game/Player/Models/" + folder + "/" + n + "/Prefab", () => new GameObject(folder));
+            }
+            for (var n = 1; n <= 3; n++)
+                IfMissing(assets, "Game/Player/Models/Monsters/" + n + "/Prefab", () => Costume("DeathKnight"));
+            IfMissing(assets, "Game/UI/Map/MapIcon_Enemy", () => new GameObject("MapIcon_Enemy"));
+            IfMissing(assets, "Game/UI/Map/MapIcon_Friend", () => new GameObject("MapIcon_Friend"));
+            foreach (var kind in new[] { "HP", "MP" })
+            {
+                IfMissing(assets, "Game/Player/UI/Drugs/" + kind, () => Number(kind));
+                IfMissing(assets, "Game/Player/VFX/Effects/Drugs/" + kind, () => new GameObject("Drug" + kind));
+            }
+            IfMissing(assets, "Game/Player/VFX/Effects/Equip/Equip", () => new GameObject("Equip"));
+            IfMissing(assets, "Game/Player/VFX/Effects/Switch", () => new GameObject("Switch"));
+        }
+
+        private static void IfMissing(AssetCatalog assets, string path, Func<GameObject> build)
+        {
+            if (!assets.Contains(path))
+                assets.RegisterTemplate(path, build);
+        }
+
+        private static GameObject Costume(string skeleton)
+        {
+            var root = new GameObject(skeleton);
+            root.AddComponent<Animator>().SkeletonMapping = new SkeletonMapping(skeleton);
+            var hand = new GameObject("Hand");
+            hand.Transform.SetParent(root.Transform, keepWorld: false);
+            foreach (var kind in new[] { "Sword", "Bow", "Mace", "Gun" })
+                new GameObject(kind + "Use").Transform.SetParent(hand.Transform, keepWorld: false);
+            return root;
+        }
+
+        private static GameObject Number(string kind)
+        {
+            var root = new GameObject("Number" + kind);
+            var label = new GameObject("Label");
+            label.Transform.SetParent(root.Transform, keepWorld: false);
+            label.AddComponent<Text>();
+            return root;
+        }
+    }
+}
