@@ -1,6 +1,5 @@
 using System.Numerics;
 using CrescentArena.Platform.Animation;
-using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Navigation;
 using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Scenes;
@@ -12,9 +11,6 @@ public sealed class Move : Behaviour
 {
     /// <summary>The locomotion state machine every fighter plays.</summary>
     public const string ControllerPath = "Game/Player/Animations/Player";
-    /// <summary>The costume whose skeleton mapping every costume shares.</summary>
-    public const string SkeletonSourcePath = "Game/Player/Models/Costumes/1/Prefab";
-
     // Any backward input walks back at this one speed.
     private const float BackwardInput = -0.3f;
     private const float BotSpeed = 7f;
@@ -90,7 +86,8 @@ public sealed class Move : Behaviour
         }
 
         anim = GameObject.AddComponent<Animator>();
-        anim.SkeletonMapping = HumanSkeleton();
+        // Every costume shares the skeleton of costume 1.
+        anim.SkeletonMapping = FighterModels.MappingOf(Engine, FighterModels.HumanSkeletonPath);
         if (Engine.Assets.Contains(ControllerPath))
             anim.Controller = Engine.Assets.Load<AnimatorController>(ControllerPath);
 
@@ -227,11 +224,5 @@ public sealed class Move : Behaviour
             return;
         ctrl.Doing = doing;
         anim?.Play(state);
-    }
-
-    private SkeletonMapping? HumanSkeleton()
-    {
-        var source = Engine.Assets.Contains(SkeletonSourcePath) ? Engine.Assets.Load<Template>(SkeletonSourcePath) : null;
-        return source?.Build().GetComponentInChildren<Animator>(includeInactive: true)?.SkeletonMapping;
     }
 }
