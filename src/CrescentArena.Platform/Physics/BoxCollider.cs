@@ -1,6 +1,5 @@
 using System.Numerics;
 using CrescentArena.Platform.Scenes;
-using Jitter2.Collision.Shapes;
 
 namespace CrescentArena.Platform.Physics;
 
@@ -19,6 +18,5 @@ public sealed class BoxCollider : Collider
     /// <inheritdoc />
     public override Bounds Bounds => Bounds.Transformed(new Bounds(Center, _size), Transform.LocalToWorldMatrix);
 
-    internal override RigidBodyShape CreateShape(Vector3 scale) =>
-        new BoxShape(Vector3.Max(Vector3.Abs(_size * scale), new Vector3(ShapeSizes.Minimum)));
+    internal override ShapeForm Form(Vector3 scale) => ShapeForm.Box(_size * scale);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CrescentArena.Platform.Scenes;
-using Jitter2.Collision.Shapes;
 
 namespace CrescentArena.Platform.Physics;
 
@@ -29,18 +28,15 @@ public sealed class CapsuleCollider : Collider
     {
         get
         {
-            var (r, h) = ShapeSizes.Capsule(_radius, _height, Transform.LossyScale);
+            var form = Form(Transform.LossyScale);
+            var r = form.Radius;
             var center = WorldCenter;
-            var half = Transform.Up * (h * 0.5f - r);
+            var half = Transform.Up * form.HalfLength;
             var min = Vector3.Min(center - half, center + half) - new Vector3(r);
             var max = Vector3.Max(center - half, center + half) + new Vector3(r);
             return Bounds.FromMinMax(min, max);
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
-    {
-        var (r, h) = ShapeSizes.Capsule(_radius, _height, scale);
-        return ShapeSizes.CapsuleShape(r, h);
-    }
+    internal override ShapeForm Form(Vector3 scale) => ShapeForm.Capsule(_radius, _height, scale);
 }

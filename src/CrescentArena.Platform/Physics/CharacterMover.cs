@@ -1,6 +1,5 @@
 using System.Numerics;
 using CrescentArena.Platform.Scenes;
-using Jitter2.Collision.Shapes;
 
 namespace CrescentArena.Platform.Physics;
 
@@ -71,7 +70,7 @@ public sealed class CharacterMover : Collider
     {
         get
         {
-            var (r, h) = ShapeSizes.Capsule(_radius, _height, Transform.LossyScale);
+            var (r, h) = ShapeForm.ScaledCapsule(_radius, _height, Transform.LossyScale);
             return new Bounds(WorldCenter, new Vector3(2f * r, h, 2f * r));
         }
     }
@@ -119,9 +118,5 @@ public sealed class CharacterMover : Collider
         return IsGrounded;
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
-    {
-        var (r, h) = ShapeSizes.Capsule(_radius, _height, scale);
-        return ShapeSizes.CapsuleShape(r, h);
-    }
+    internal override ShapeForm Form(Vector3 scale) => ShapeForm.Capsule(_radius, _height, scale);
 }

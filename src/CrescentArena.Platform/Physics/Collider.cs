@@ -1,6 +1,8 @@
 using System.Numerics;
 using CrescentArena.Platform.Scenes;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace CrescentArena.Platform.Physics;
 
@@ -14,6 +16,14 @@ public abstract class Collider : Behaviour
     private static long _created;
     private bool _isTrigger;
     private Vector3 _center;
+    private PlacedShape _placement;
+    private JBoundingBox _placementBox;
+    private Vector3 _placedAt;
+    private Quaternion _placedRotation;
+    private Vector3 _offset;
+    private Quaternion _turn = Quaternion.Identity;
+    private ShapeForm _form;
+    private bool _placementValid;
 
     /// <summary>A trigger reports contacts and blocks nothing.</summary>
     public bool IsTrigger
@@ -40,8 +50,61 @@ public abstract class Collider : Behaviour
 
     internal PhysicsWorld? World { get; set; }
 
-    /// <summary>The shape in the simulation; null while the collider takes no part in collision.</summary>
+    /// <summary>The simulation body that carries the collider's pose: its own, or its rigid body's.</summary>
+    internal RigidBody? Body { get; set; }
+
+    /// <summary>The solid shape in the simulation; null for a trigger (triggers are tracked by the world itself).</summary>
     internal RigidBodyShape? Shape { get; set; }
+
+    /// <summary>The primitive and its size at the world scale it was built for.</summary>
+    internal ShapeForm ShapeForm
+    {
+        get => _form;
+        set { _form = value; _placementValid = false; }
+    }
+
+    /// <summary>Where the shape sits in its body's frame: offset and turn (zero and none for an own body).</summary>
+    internal Vector3 Offset
+    {
+        get => _offset;
+        set { _offset = value; _placementValid = false; }
+    }
+
+    internal Quaternion Turn
+    {
+        get => _turn;
+        set { _turn = value; _placementValid = false; }
+    }
+
+    /// <summary>The primitive where its body now is; recomputed only after the body moved.</summary>
+    internal PlacedShape Placement
+    {
+        get
+        {
+            ref var data = ref Body!.Data;
+            Vector3 position = data.Position;
+            Quaternion rotation = data.Orientation;
+            if (!_placementValid || position != _placedAt || rotation != _placedRotation)
+            {
+                _placement = PlacedShape.At(this, position, rotation);
+                _placementBox = _placement.Box;
+                _placedAt = position;
+                _placedRotation = rotation;
+                _placementValid = true;
+            }
+            return _placement;
+        }
+    }
+
+    /// <summary>The world box of <see cref="Placement"/>.</summary>
+    internal JBoundingBox PlacementBox
+    {
+        get
+        {
+            _ = Placement;
+            return _placementBox;
+        }
+    }
 
     /// <summary>The world pose last given to the collider's own body.</summary>
     internal BodyPose Synced { get; set; }
@@ -55,8 +118,8 @@ public abstract class Collider : Behaviour
     /// <summary>The rotation of the collider's own body when it has one.</summary>
     internal virtual Quaternion WorldRotation => Transform.Rotation;
 
-    /// <summary>The simulation shape at the object's current world scale, centred on its origin.</summary>
-    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+    /// <summary>The primitive at a world scale, centred on its origin.</summary>
+    internal abstract ShapeForm Form(Vector3 scale);
 
     /// <inheritdoc />
     protected internal sealed override void OnEnable() => Engine.Physics.Add(this);
@@ -66,7 +129,4 @@ public abstract class Collider : Behaviour
 
     /// <summary>Rebuilds the simulation shape after a size change.</summary>
     protected void ShapeChanged() => World?.Rebuild(this);
-
-    /// <summary>The largest absolute component of a scale, for round shapes.</summary>
-    protected static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }

@@ -29,22 +29,25 @@ internal sealed class MoverSolver
     private Vector3 _sweepFrom;
     private Vector3 _sweepDirection;
     private Vector3 _overlapNormal;
+    private JBoundingBox _sweepBox;
 
     public MoverSolver(CharacterMover mover)
     {
         _mover = mover;
-        _pre = proxy => Blocks(proxy);
+        // The tree's boxes are padded; testing the exact swept box first skips most exact sweeps (the floor, mostly).
+        _pre = proxy => !JBoundingBox.Disjoint(_sweepBox, proxy.WorldBoundingBox) && Blocks(proxy);
         _post = result => result.Lambda > 0f || MovingInto(result.Entity);
         _rayPre = proxy => Blocks(proxy);
     }
+
+    private Vector3 Extent => new(_radius, _radius + _halfLength, _radius);
 
     /// <summary>The capsule centre after moving from <paramref name="center"/> by <paramref name="motion"/>.</summary>
     public Vector3 Move(PhysicsWorld world, Vector3 center, Vector3 motion, bool wasGrounded, ref CollisionFlags flags)
     {
         _world = world;
-        var scale = _mover.Synced.Scale;
-        (_radius, var height) = ShapeSizes.Capsule(_mover.Radius, _mover.Height, scale);
-        _halfLength = MathF.Max(0f, height * 0.5f - _radius);
+        _radius = _mover.ShapeForm.Radius;
+        _halfLength = _mover.ShapeForm.HalfLength;
         _skin = MathF.Max(1e-4f, _mover.SkinWidth);
         var walkable = MathF.Cos(_mover.SlopeLimit * MathF.PI / 180f);
 
@@ -147,6 +150,9 @@ internal sealed class MoverSolver
     {
         _sweepFrom = from;
         _sweepDirection = dir;
+        var extent = Extent;
+        var to = from + dir * distance;
+        _sweepBox = new JBoundingBox(Vector3.Min(from, to) - extent, Vector3.Max(from, to) + extent);
         JVector origin = from;
         JVector direction = dir;
         var orientation = JQuaternion.Identity;
@@ -169,7 +175,7 @@ internal sealed class MoverSolver
         {
             var capsule = new SupportPrimitives.Capsule(_radius, _halfLength);
             JVector at = pos;
-            var extent = new Vector3(_radius, _radius + _halfLength, _radius);
+            var extent = Extent;
             var box = new JBoundingBox(pos - extent, pos + extent);
             _proxies.Clear();
             _world.Tree.Query(_proxies, box);
@@ -210,8 +216,15 @@ internal sealed class MoverSolver
     {
         if (proxy is not RigidBodyShape shape || shape == _mover.Shape || !_world.TryGetCollider(shape, out var c))
             return false;
-        return !c.IsTriggerShape && c.AttachedRigidbody is not { IsKinematic: false } && !IsOwn(c);
+        return !c.IsTriggerShape && c.AttachedRigidbody is not { IsKinematic: false } && !IsOwn(c) && !OnOtherMover(c);
     }
+
+    /// <summary>
+    /// Another mover stands for its whole object: a collider beside it (say a kinematic body's capsule for
+    /// shots to hit) only catches up with its moves at the next step, and would block from where it was.
+    /// </summary>
+    private static bool OnOtherMover(Collider c) =>
+        c is not CharacterMover && (c.AttachedRigidbody?.GameObject ?? c.GameObject).GetComponent<CharacterMover>() is not null;
 
     /// <summary>The mover's own colliders: below its object, or riding a rigid body above it.</summary>
     private bool IsOwn(Collider c)

@@ -10,44 +10,39 @@ namespace CrescentArena.Platform.Physics;
 /// <summary>
 /// The physics simulation of the running scene, stepped at a fixed rate, single-threaded and
 /// deterministic. Colliders and rigid bodies join it while enabled. Contact calls reach the behaviours
-/// on the two colliders' own objects.
+/// on the two colliders' own objects. Solid shapes live in the simulation; trigger volumes are kept
+/// beside it and tested after each step, since they never push anything.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private readonly World _world;
     private readonly Dictionary<ulong, Collider> _byShape = [];
     private readonly List<Collider> _colliders = [];
+    private readonly List<Collider> _triggerColliders = [];
     private readonly List<Rigidbody> _rigidbodies = [];
     private readonly List<CharacterMover> _movers = [];
     private readonly TriggerTracker _triggers;
     private readonly CollisionTracker _collisions;
     private readonly List<IDynamicTreeProxy> _proxies = [];
     private readonly List<DynamicTree.RayCastResult> _rayHits = [];
-    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPre _solidPre;
+    private readonly DynamicTree.SweepCastFilterPre _solidSweepPre;
     private readonly DynamicTree.RayCastFilterPost _rayCollect;
-    private readonly DynamicTree.SweepCastFilterPre _sweepPre;
-    private bool _queryTriggers;
 
     /// <summary>Creates an empty world with standard gravity.</summary>
     public PhysicsWorld()
     {
         _world = new World { SolveMode = SolveMode.Deterministic };
-        _world.BroadPhaseFilter = new SolidPairFilter(this);
         _triggers = new TriggerTracker(this);
         _collisions = new CollisionTracker(this);
-        _rayPre = proxy => Accepts(proxy);
+        _solidPre = proxy => TryGetCollider(proxy, out _);
+        _solidSweepPre = proxy => TryGetCollider(proxy, out _);
         _rayCollect = result =>
         {
             _rayHits.Add(result);
             return false;
         };
-        _sweepPre = proxy => Accepts(proxy);
     }
-
-    /// <summary>Orders colliders by creation.</summary>
-    internal static Comparison<Collider> ByOrder { get; } = (a, b) => a.Order.CompareTo(b.Order);
-
-    private static Comparer<Collider> OrderComparer { get; } = Comparer<Collider>.Create(ByOrder);
 
     /// <summary>Acceleration of bodies that use gravity.</summary>
     public Vector3 Gravity
@@ -59,7 +54,14 @@ public sealed class PhysicsWorld
     /// <summary>Every collider in the world, in creation order.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
+    /// <summary>Orders colliders by creation.</summary>
+    internal static Comparison<Collider> ByOrder { get; } = (a, b) => a.Order.CompareTo(b.Order);
+
     internal DynamicTree Tree => _world.DynamicTree;
+
+    internal IReadOnlyList<Collider> TriggerColliders => _triggerColliders;
+
+    private static Comparer<Collider> OrderComparer { get; } = Comparer<Collider>.Create(ByOrder);
 
     /// <summary>
     /// Advances the simulation by one fixed step: transforms moved since the last step are taken over,
@@ -77,7 +79,7 @@ public sealed class PhysicsWorld
         _world.Step(fixedDeltaSeconds, multiThread: false);
         WriteBack();
         _collisions.Update(_rigidbodies);
-        _triggers.Update(_colliders);
+        _triggers.Update();
     }
 
     /// <summary>Every collider overlapping a sphere, in creation order; trigger volumes too unless told otherwise.</summary>
@@ -94,17 +96,22 @@ public sealed class PhysicsWorld
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         SyncMoving();
-        var r = MathF.Max(radius, ShapeSizes.Minimum);
-        var sphere = SupportPrimitives.CreateSphere(r);
-        JVector position = center;
-        var box = new JBoundingBox(center - new Vector3(r), center + new Vector3(r));
+        var sphere = PlacedShape.Sphere(center, MathF.Max(radius, ShapeForm.Minimum));
+        var box = sphere.Box;
         _proxies.Clear();
         Tree.Query(_proxies, box);
         foreach (var proxy in _proxies)
         {
-            if (proxy is RigidBodyShape shape && _byShape.TryGetValue(shape.ShapeId, out var c)
-                && (includeTriggers || !c.IsTriggerShape) && ShapeOverlap.Test(sphere, position, box, shape))
+            if (TryGetCollider(proxy, out var c) && ShapeOverlap.Test(sphere, box, c))
                 results.Add(c);
+        }
+        if (includeTriggers)
+        {
+            foreach (var t in _triggerColliders)
+            {
+                if (ShapeOverlap.Test(sphere, box, t))
+                    results.Add(t);
+            }
         }
         results.Sort(ByOrder);
         return results.Count;
@@ -117,12 +124,19 @@ public sealed class PhysicsWorld
         if (!Direction(direction, maxDistance, out var dir))
             return false;
         SyncMoving();
-        _queryTriggers = includeTriggers;
-        if (!Tree.RayCast(origin, dir, maxDistance, _rayPre, null, out var proxy, out var normal, out var lambda)
-            || !TryGetCollider(proxy, out var c))
-            return false;
-        hit = new RaycastHit(c, origin + dir * lambda, normal, lambda);
-        return true;
+        if (Tree.RayCast(origin, dir, maxDistance, _solidPre, null, out var proxy, out var normal, out var lambda)
+            && TryGetCollider(proxy, out var c))
+            hit = new RaycastHit(c, origin + dir * lambda, normal, lambda);
+        if (includeTriggers)
+        {
+            var limit = hit.Collider is null ? maxDistance : hit.Distance;
+            foreach (var t in _triggerColliders)
+            {
+                if (TriggerRay(t, origin, dir, limit, out var h) && (hit.Collider is null || h.Distance < hit.Distance))
+                    hit = h;
+            }
+        }
+        return hit.Collider is not null;
     }
 
     /// <summary>Every collider along a ray within a distance, nearest first.</summary>
@@ -131,14 +145,21 @@ public sealed class PhysicsWorld
         if (!Direction(direction, maxDistance, out var dir))
             return [];
         SyncMoving();
-        _queryTriggers = includeTriggers;
         _rayHits.Clear();
-        Tree.RayCast(origin, dir, maxDistance, _rayPre, _rayCollect, out _, out _, out _);
+        Tree.RayCast(origin, dir, maxDistance, _solidPre, _rayCollect, out _, out _, out _);
         var hits = new List<RaycastHit>(_rayHits.Count);
         foreach (var r in _rayHits)
         {
             if (TryGetCollider(r.Entity, out var c))
                 hits.Add(new RaycastHit(c, origin + dir * r.Lambda, r.Normal, r.Lambda));
+        }
+        if (includeTriggers)
+        {
+            foreach (var t in _triggerColliders)
+            {
+                if (TriggerRay(t, origin, dir, maxDistance, out var h))
+                    hits.Add(h);
+            }
         }
         hits.Sort((a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Order.CompareTo(b.Collider.Order));
         return [.. hits];
@@ -151,16 +172,26 @@ public sealed class PhysicsWorld
         if (!Direction(direction, maxDistance, out var dir))
             return false;
         SyncMoving();
-        _queryTriggers = includeTriggers;
+        var r = MathF.Max(radius, ShapeForm.Minimum);
         JVector from = origin;
         JVector along = dir;
-        if (!Tree.SweepCastSphere(MathF.Max(radius, ShapeSizes.Minimum), from, along, maxDistance, _sweepPre, null,
-                out var proxy, out _, out var pointB, out var normal, out var lambda)
-            || !TryGetCollider(proxy, out var c))
-            return false;
-        Vector3 point = lambda == 0f ? origin : pointB;
-        hit = new RaycastHit(c, point, -(Vector3)normal, lambda);
-        return true;
+        if (Tree.SweepCastSphere(r, from, along, maxDistance, _solidSweepPre, null, out var proxy, out _, out var pointB, out var normal, out var lambda)
+            && TryGetCollider(proxy, out var c))
+            hit = new RaycastHit(c, lambda == 0f ? origin : pointB, -(Vector3)normal, lambda);
+        if (includeTriggers)
+        {
+            var swept = PlacedShape.Sphere(origin + dir * (maxDistance * 0.5f), r + maxDistance * 0.5f);
+            foreach (var t in _triggerColliders)
+            {
+                var placed = t.Placement;
+                if (JBoundingBox.Disjoint(swept.Box, t.PlacementBox)
+                    || !placed.SweepSphere(r, origin, dir, out var l, out var point, out var n) || l > maxDistance
+                    || (hit.Collider is not null && l >= hit.Distance))
+                    continue;
+                hit = new RaycastHit(t, l == 0f ? origin : point, n, l);
+            }
+        }
+        return hit.Collider is not null;
     }
 
     internal bool TryGetCollider(IDynamicTreeProxy? proxy, out Collider collider)
@@ -178,8 +209,7 @@ public sealed class PhysicsWorld
         if (c.World is not null)
             return;
         c.World = this;
-        var at = _colliders.BinarySearch(c, OrderComparer);
-        _colliders.Insert(at < 0 ? ~at : at, c);
+        Insert(_colliders, c);
         if (c is CharacterMover mover)
             _movers.Add(mover);
         Attach(c);
@@ -230,29 +260,30 @@ public sealed class PhysicsWorld
         if (rb.World != this || rb.Body is not { } body)
             return;
         rb.SaveMotion();
+        var riders = rb.Colliders.ToArray();
+        foreach (var c in riders)
+            Detach(c);
         rb.Body = null;
         rb.World = null;
         _rigidbodies.Remove(rb);
-        var riders = rb.Colliders.ToArray();
-        rb.Colliders.Clear();
-        foreach (var c in riders)
-        {
-            _byShape.Remove(c.Shape!.ShapeId);
-            c.Shape = null;
-            c.AttachedRigidbody = null;
-        }
         _world.Remove(body);
         foreach (var c in riders)
             Attach(c);
     }
 
-    /// <summary>Puts a mover's body where its last move ended.</summary>
+    /// <summary>Puts a mover's body where its last move ended, so other movers meet it there at once.</summary>
     internal void PlaceMover(CharacterMover mover, Vector3 center)
     {
-        if (mover.Shape is not { } shape)
+        if (mover.Body is not { } body)
             return;
-        shape.RigidBody.Position = center;
+        Teleport(body, center, null);
         mover.Synced = mover.Synced with { Position = mover.Transform.Position };
+    }
+
+    private static void Insert(List<Collider> list, Collider c)
+    {
+        var at = list.BinarySearch(c, OrderComparer);
+        list.Insert(at < 0 ? ~at : at, c);
     }
 
     private void Attach(Collider c)
@@ -260,58 +291,80 @@ public sealed class PhysicsWorld
         if (c is CharacterMover { DetectCollisions: false })
             return;
         var scale = c.Transform.LossyScale;
-        var shape = c.CreateShape(scale);
+        var form = c.Form(scale);
         var owner = c is CharacterMover ? null : FindRigidbody(c);
+        var solid = !c.IsTriggerShape;
+        c.ShapeForm = form;
+        c.Offset = Vector3.Zero;
+        c.Turn = Quaternion.Identity;
+        RigidBodyShape? shape = solid ? form.Create() : null;
         if (owner?.Body is { } ownerBody)
         {
-            shape = Riding(shape, c, owner);
-            ownerBody.AddShape(shape);
+            Ride(c, owner);
+            if (shape is not null)
+            {
+                if (c.Offset != Vector3.Zero || c.Turn != Quaternion.Identity)
+                    shape = new TransformedShape(shape, c.Offset, JMatrix.CreateFromQuaternion(c.Turn));
+                ownerBody.AddShape(shape);
+                owner.ResetMass();
+            }
             owner.Colliders.Add(c);
-            owner.ResetMass();
+            c.Body = ownerBody;
         }
         else
         {
             var body = _world.CreateRigidBody();
             body.Tag = c;
-            body.AddShape(shape);
+            if (shape is not null)
+                body.AddShape(shape);
             body.MotionType = c is CharacterMover ? MotionType.Kinematic : MotionType.Static;
             body.Position = c.WorldCenter;
             body.Orientation = c.WorldRotation;
             c.Synced = new BodyPose(c.Transform.Position, c.WorldRotation, scale);
+            c.Body = body;
         }
         c.AttachedRigidbody = owner;
         c.Shape = shape;
-        _byShape[shape.ShapeId] = c;
+        if (shape is not null)
+            _byShape[shape.ShapeId] = c;
+        else
+            Insert(_triggerColliders, c);
     }
 
     private void Detach(Collider c)
     {
-        if (c.Shape is not { } shape)
+        if (c.Body is not { } body)
             return;
-        _byShape.Remove(shape.ShapeId);
-        if (c.AttachedRigidbody is { Body: { } body } owner)
+        if (c.Shape is { } shape)
+            _byShape.Remove(shape.ShapeId);
+        else
+            _triggerColliders.Remove(c);
+        if (c.AttachedRigidbody is { } owner)
         {
-            body.RemoveShape(shape);
+            if (c.Shape is not null)
+            {
+                body.RemoveShape(c.Shape);
+                owner.ResetMass();
+            }
             owner.Colliders.Remove(c);
-            owner.ResetMass();
         }
         else
         {
-            _world.Remove(shape.RigidBody);
+            _world.Remove(body);
         }
+        c.Body = null;
         c.Shape = null;
         c.AttachedRigidbody = null;
     }
 
-    /// <summary>The collider's shape placed in its rigid body's frame.</summary>
-    private static RigidBodyShape Riding(RigidBodyShape shape, Collider c, Rigidbody owner)
+    /// <summary>Places the collider in its rigid body's frame.</summary>
+    private static void Ride(Collider c, Rigidbody owner)
     {
         var inverse = Quaternion.Inverse(owner.Transform.Rotation);
         var offset = Vector3.Transform(c.WorldCenter - owner.Transform.Position, inverse);
         var turn = Quaternion.Normalize(inverse * c.WorldRotation);
-        if (offset.LengthSquared() < 1e-12f && MathF.Abs(turn.W) > 0.999999f)
-            return shape;
-        return new TransformedShape(shape, offset, JMatrix.CreateFromQuaternion(turn));
+        c.Offset = offset.LengthSquared() < 1e-12f ? Vector3.Zero : offset;
+        c.Turn = MathF.Abs(turn.W) > 0.999999f ? Quaternion.Identity : turn;
     }
 
     /// <summary>The nearest enabled rigid body on the collider's object or above it.</summary>
@@ -325,8 +378,18 @@ public sealed class PhysicsWorld
         return null;
     }
 
-    private bool Accepts(IDynamicTreeProxy proxy) =>
-        TryGetCollider(proxy, out var c) && (_queryTriggers || !c.IsTriggerShape);
+    private static bool TriggerRay(Collider t, Vector3 origin, Vector3 dir, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var placed = t.Placement;
+        JVector from = origin;
+        JVector along = dir;
+        if (!t.PlacementBox.RayIntersect(from, along, out var enter) || enter > maxDistance
+            || !placed.RayCast(origin, dir, out var lambda, out var normal) || lambda > maxDistance)
+            return false;
+        hit = new RaycastHit(t, origin + dir * lambda, normal, lambda);
+        return true;
+    }
 
     private static bool Direction(Vector3 direction, float maxDistance, out Vector3 unit)
     {
@@ -354,7 +417,7 @@ public sealed class PhysicsWorld
 
     private void SyncOwnBody(Collider c, bool checkScale)
     {
-        if (c.Shape is not { } shape)
+        if (c.Body is not { } body)
             return;
         var t = c.Transform;
         var pose = new BodyPose(t.Position, c.WorldRotation, checkScale ? t.LossyScale : c.Synced.Scale);
@@ -365,23 +428,58 @@ public sealed class PhysicsWorld
             Rebuild(c);
             return;
         }
-        var body = shape.RigidBody;
-        body.Position = c.WorldCenter;
-        body.Orientation = pose.Rotation;
+        if (c is CharacterMover || c.Shape is null)
+        {
+            Teleport(body, c.WorldCenter, c.Shape is null ? pose.Rotation : null);
+        }
+        else
+        {
+            body.Position = c.WorldCenter;
+            body.Orientation = pose.Rotation;
+        }
         c.Synced = pose;
     }
 
     private void SyncRigidbodies()
     {
         foreach (var rb in _rigidbodies)
+            SyncRigidbody(rb);
+    }
+
+    private void SyncRigidbody(Rigidbody rb)
+    {
+        var t = rb.Transform;
+        var pose = new BodyPose(t.Position, t.Rotation, Vector3.One);
+        if (pose == rb.Synced)
+            return;
+        var body = rb.Body!;
+        if (rb.IsKinematic)
         {
-            var t = rb.Transform;
-            var pose = new BodyPose(t.Position, t.Rotation, Vector3.One);
-            if (pose == rb.Synced)
-                continue;
-            rb.Body!.Position = pose.Position;
-            rb.Body.Orientation = pose.Rotation;
-            rb.Synced = pose;
+            Teleport(body, pose.Position, pose.Rotation == rb.Synced.Rotation ? null : pose.Rotation);
+        }
+        else
+        {
+            body.Position = pose.Position;
+            body.Orientation = pose.Rotation;
+        }
+        rb.Synced = pose;
+    }
+
+    /// <summary>
+    /// Places a kinematic body (or a trigger's shapeless one) and refreshes its shapes in the tree. The
+    /// body's own setters do more (they drop cached contacts and wake neighbours) and cost several times
+    /// as much; movers move every frame.
+    /// </summary>
+    private void Teleport(RigidBody body, Vector3 position, Quaternion? rotation)
+    {
+        ref var data = ref body.Data;
+        data.Position = position;
+        if (rotation is { } r)
+            data.Orientation = r;
+        foreach (var shape in body.Shapes)
+        {
+            shape.UpdateWorldBoundingBox(0f);
+            Tree.Update(shape);
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CrescentArena.Platform.Scenes;
-using Jitter2.Collision.Shapes;
 
 namespace CrescentArena.Platform.Physics;
 
@@ -17,9 +16,7 @@ public sealed class SphereCollider : Collider
     }
 
     /// <inheritdoc />
-    public override Bounds Bounds => new(WorldCenter, new Vector3(2f * ScaledRadius(Transform.LossyScale)));
+    public override Bounds Bounds => new(WorldCenter, new Vector3(2f * Form(Transform.LossyScale).Radius));
 
-    internal override RigidBodyShape CreateShape(Vector3 scale) => new SphereShape(ScaledRadius(scale));
-
-    private float ScaledRadius(Vector3 scale) => MathF.Max(ShapeSizes.Minimum, _radius * MaxAbs(scale));
+    internal override ShapeForm Form(Vector3 scale) => ShapeForm.Sphere(_radius * ShapeForm.MaxAbs(scale));
 }

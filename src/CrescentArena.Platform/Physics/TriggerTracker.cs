@@ -1,12 +1,12 @@
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace CrescentArena.Platform.Physics;
 
 /// <summary>
 /// Finds what overlaps each trigger after every step and turns the difference from the previous step into
-/// enter, stay and exit calls. The solver never sees pairs without a dynamic body, so this asks the
-/// broadphase tree and the exact overlap test itself.
+/// enter, stay and exit calls, in the order of the pairs' creation. Solids are found through the
+/// simulation's tree; triggers, kept out of it, against each other by a sweep along X.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld world)
 {
@@ -14,7 +14,9 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     private readonly List<TriggerPair> _pendingExits = [];
     private readonly List<TriggerPair> _exits = [];
     private readonly List<IDynamicTreeProxy> _proxies = [];
-    private readonly List<Collider> _inside = [];
+    private readonly List<(PairKey Key, Collider A, Collider B)> _found = [];
+    private readonly List<JBoundingBox> _boxes = [];
+    private readonly List<int> _byMinX = [];
     private List<TriggerPair> _active = [];
     private List<TriggerPair> _next = [];
     private int _step;
@@ -44,14 +46,27 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             ContactCalls.Send(ContactCalls.Trigger.Exit, p.A, p.B);
     }
 
-    public void Update(IReadOnlyList<Collider> colliders)
+    public void Update()
     {
         _step++;
+        _found.Clear();
+        var triggers = world.TriggerColliders;
+        Place(triggers);
+        foreach (var t in triggers)
+            ScanSolids(t);
+        ScanTriggers(triggers);
+        _found.Sort((x, y) => x.Key.CompareTo(y.Key));
+
         _next.Clear();
-        foreach (var c in colliders)
+        foreach (var (key, a, b) in _found)
         {
-            if (c.Shape is { } shape && c.IsTriggerShape)
-                Scan(c, shape);
+            if (!_pairs.TryGetValue(key, out var pair))
+            {
+                pair = new TriggerPair(key, a, b);
+                _pairs[key] = pair;
+            }
+            pair.Seen = _step;
+            _next.Add(pair);
         }
 
         _exits.Clear();
@@ -84,37 +99,48 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         }
     }
 
-    private void Scan(Collider trigger, RigidBodyShape shape)
+    private static bool Pairable(Collider a, Collider b) => a.GameObject != b.GameObject && a.Body != b.Body;
+
+    private void Place(IReadOnlyList<Collider> triggers)
+    {
+        _boxes.Clear();
+        foreach (var t in triggers)
+            _boxes.Add(t.PlacementBox);
+    }
+
+    /// <summary>Solid shapes inside a trigger, found through the simulation's tree.</summary>
+    private void ScanSolids(Collider trigger)
     {
         _proxies.Clear();
-        var box = shape.WorldBoundingBox;
-        world.Tree.Query(_proxies, box);
-        _inside.Clear();
+        world.Tree.Query(_proxies, trigger.PlacementBox);
         foreach (var proxy in _proxies)
         {
-            if (proxy is not RigidBodyShape other || other == shape || !world.TryGetCollider(other, out var c))
-                continue;
-            // Two triggers are paired once, from the older one's scan.
-            if (c.IsTriggerShape && c.Order < trigger.Order)
-                continue;
-            if (c.GameObject == trigger.GameObject || other.RigidBody == shape.RigidBody)
-                continue;
-            if (ShapeOverlap.Test(shape, other))
-                _inside.Add(c);
+            if (world.TryGetCollider(proxy, out var c) && Pairable(trigger, c) && ShapeOverlap.Test(trigger, c))
+                _found.Add((PairKey.Of(trigger, c), trigger, c));
         }
-        _inside.Sort(PhysicsWorld.ByOrder);
-        foreach (var c in _inside)
+    }
+
+    /// <summary>Triggers overlapping each other: sorted along X, each compared with those it spans.</summary>
+    private void ScanTriggers(IReadOnlyList<Collider> triggers)
+    {
+        _byMinX.Clear();
+        for (var i = 0; i < triggers.Count; i++)
+            _byMinX.Add(i);
+        _byMinX.Sort((x, y) => _boxes[x].Min.X.CompareTo(_boxes[y].Min.X));
+        for (var i = 0; i < _byMinX.Count; i++)
         {
-            var key = PairKey.Of(trigger, c);
-            if (!_pairs.TryGetValue(key, out var pair))
+            var a = _byMinX[i];
+            var boxA = _boxes[a];
+            for (var j = i + 1; j < _byMinX.Count; j++)
             {
-                pair = new TriggerPair(key, trigger, c);
-                _pairs[key] = pair;
+                var b = _byMinX[j];
+                if (_boxes[b].Min.X > boxA.Max.X)
+                    break;
+                var ta = triggers[a];
+                var tb = triggers[b];
+                if (Pairable(ta, tb) && ShapeOverlap.Test(ta, tb))
+                    _found.Add((PairKey.Of(ta, tb), ta.Order < tb.Order ? ta : tb, ta.Order < tb.Order ? tb : ta));
             }
-            if (pair.Seen == _step)
-                continue;
-            pair.Seen = _step;
-            _next.Add(pair);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrescentArena.Platform.Physics;
+using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Platform.Tests.Physics;
 
@@ -118,5 +119,35 @@ public sealed class RigidbodyTests
         }
 
         Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
+    public void Colliders_ride_their_rigid_body_and_stay_behind_as_static_ones_when_it_goes()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("zone", new Vector3(0f, 0f, 5f), new Vector3(2f), setUp: PhysicsScene.WithLog);
+        var carrier = new GameObject("carrier");
+        carrier.AddComponent<SphereCollider>().Radius = 0.2f;
+        carrier.AddComponent<Rigidbody>().IsKinematic = true;
+        var sensor = new GameObject("sensor");
+        sensor.Transform.SetParent(carrier.Transform, keepWorld: false);
+        sensor.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        var volume = sensor.AddComponent<SphereCollider>();
+        volume.Radius = 0.5f;
+        volume.IsTrigger = true;
+        scene.Engine.Spawn(carrier);
+        var body = carrier.GetComponent<Rigidbody>()!;
+        Assert.Same(body, volume.AttachedRigidbody);
+
+        carrier.Transform.Position = new Vector3(0f, 0f, 3f);
+        scene.Run(2);
+        Assert.Equal(["enter sensor", "stay sensor"], PhysicsScene.Log(zone).Calls);
+
+        scene.Engine.Destroy(body);
+        scene.Run(1);
+        Assert.Null(volume.AttachedRigidbody);
+        Assert.Equal(["sensor"], scene.Engine.Physics.OverlapSphere(new Vector3(0f, 0f, 3.7f), 0.1f).Select(c => c.GameObject.Name));
+        scene.Run(1);
+        Assert.DoesNotContain("exit sensor", PhysicsScene.Log(zone).Calls);
     }
 }
