@@ -7,6 +7,7 @@ using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Animation;
 using CrescentArena.Platform.Assets;
+using CrescentArena.Platform.Audio;
 using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Physics;
@@ -107,6 +108,9 @@ internal sealed class MatchFixture
 
         var controller = new GameObject("GameController") { Tag = "GameController" };
         var gc = controller.AddComponent<GameController>();
+        gc.BackGroundSound = controller.AddComponent<AudioSource>();
+        gc.BackGroundSound.Clip = new AudioClip("Tune", new float[4800], 1, 48000);
+        gc.BackGroundSound.Loop = true;
         controller.AddComponent<NameGenerator>();
         gc.PlayersInGame = players;
         gc.Testing = testing;

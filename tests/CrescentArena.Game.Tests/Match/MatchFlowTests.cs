@@ -38,6 +38,15 @@ public sealed class MatchFlowTests
         Assert.Equal("Best Killer", match.GC.BattleMode);
     }
 
+    [Theory]
+    [InlineData("On", true)]
+    [InlineData("Off", false)]
+    public void Background_music_follows_its_preference(string preference, bool playing)
+    {
+        var match = MatchFixture.Start(players: 1, prefs: p => p.SetString("BackgroundMusic", preference));
+        Assert.Equal(playing, match.GC.BackGroundSound!.IsPlaying);
+    }
+
     [Fact]
     public void Decoration_is_shown_only_while_its_proxy_is_on_screen()
     {
