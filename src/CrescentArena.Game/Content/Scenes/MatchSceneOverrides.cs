@@ -1,0 +1,23 @@
+using CrescentArena.Platform.Assets;
+
+namespace CrescentArena.Game.Content.Scenes;
+
+/// <summary>
+/// Values a run may impose on the match scenes instead of their own settings (the command line's
+/// --players and --battle-time). One per engine, kept in its asset catalogue, so parallel worlds never share it.
+/// </summary>
+public sealed class MatchSceneOverrides
+{
+    /// <summary>Where the match scenes look for the overrides.</summary>
+    public const string Path = "Game/Settings/MatchSceneOverrides";
+
+    /// <summary>The fighter bound instead of the scene's 10; null keeps the scene's.</summary>
+    public int? PlayersInGame { get; set; }
+
+    /// <summary>The starting countdown of a "Best Killer" match in seconds instead of the scene's; null keeps the scene's.</summary>
+    public float? BattleTime { get; set; }
+
+    /// <summary>The engine's overrides, registered with the match scenes; null when they were never registered.</summary>
+    public static MatchSceneOverrides? Of(AssetCatalog assets) =>
+        assets.Contains(Path) ? assets.Load<MatchSceneOverrides>(Path) : null;
+}
