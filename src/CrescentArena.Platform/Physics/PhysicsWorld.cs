@@ -23,11 +23,7 @@ public sealed class PhysicsWorld
     private readonly List<CharacterMover> _movers = [];
     private readonly TriggerTracker _triggers;
     private readonly CollisionTracker _collisions;
-    private readonly List<IDynamicTreeProxy> _proxies = [];
-    private readonly List<DynamicTree.RayCastResult> _rayHits = [];
-    private readonly DynamicTree.RayCastFilterPre _solidPre;
-    private readonly DynamicTree.SweepCastFilterPre _solidSweepPre;
-    private readonly DynamicTree.RayCastFilterPost _rayCollect;
+    private readonly WorldQueries _queries;
 
     /// <summary>Creates an empty world with standard gravity.</summary>
     public PhysicsWorld()
@@ -35,13 +31,7 @@ public sealed class PhysicsWorld
         _world = new World { SolveMode = SolveMode.Deterministic };
         _triggers = new TriggerTracker(this);
         _collisions = new CollisionTracker(this);
-        _solidPre = proxy => TryGetCollider(proxy, out _);
-        _solidSweepPre = proxy => TryGetCollider(proxy, out _);
-        _rayCollect = result =>
-        {
-            _rayHits.Add(result);
-            return false;
-        };
+        _queries = new WorldQueries(this);
     }
 
     /// <summary>Acceleration of bodies that use gravity.</summary>
@@ -94,104 +84,29 @@ public sealed class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = true)
     {
         ArgumentNullException.ThrowIfNull(results);
-        results.Clear();
         SyncMoving();
-        var sphere = PlacedShape.Sphere(center, MathF.Max(radius, ShapeForm.Minimum));
-        var box = sphere.Box;
-        _proxies.Clear();
-        Tree.Query(_proxies, box);
-        foreach (var proxy in _proxies)
-        {
-            if (TryGetCollider(proxy, out var c) && ShapeOverlap.Test(sphere, box, c))
-                results.Add(c);
-        }
-        if (includeTriggers)
-        {
-            foreach (var t in _triggerColliders)
-            {
-                if (ShapeOverlap.Test(sphere, box, t))
-                    results.Add(t);
-            }
-        }
-        results.Sort(ByOrder);
-        return results.Count;
+        return _queries.OverlapSphere(center, radius, results, includeTriggers);
     }
 
     /// <summary>The nearest collider along a ray within a distance.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers = true)
     {
-        hit = default;
-        if (!Direction(direction, maxDistance, out var dir))
-            return false;
         SyncMoving();
-        if (Tree.RayCast(origin, dir, maxDistance, _solidPre, null, out var proxy, out var normal, out var lambda)
-            && TryGetCollider(proxy, out var c))
-            hit = new RaycastHit(c, origin + dir * lambda, normal, lambda);
-        if (includeTriggers)
-        {
-            var limit = hit.Collider is null ? maxDistance : hit.Distance;
-            foreach (var t in _triggerColliders)
-            {
-                if (TriggerRay(t, origin, dir, limit, out var h) && (hit.Collider is null || h.Distance < hit.Distance))
-                    hit = h;
-            }
-        }
-        return hit.Collider is not null;
+        return _queries.Raycast(origin, direction, maxDistance, out hit, includeTriggers);
     }
 
     /// <summary>Every collider along a ray within a distance, nearest first.</summary>
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, bool includeTriggers = true)
     {
-        if (!Direction(direction, maxDistance, out var dir))
-            return [];
         SyncMoving();
-        _rayHits.Clear();
-        Tree.RayCast(origin, dir, maxDistance, _solidPre, _rayCollect, out _, out _, out _);
-        var hits = new List<RaycastHit>(_rayHits.Count);
-        foreach (var r in _rayHits)
-        {
-            if (TryGetCollider(r.Entity, out var c))
-                hits.Add(new RaycastHit(c, origin + dir * r.Lambda, r.Normal, r.Lambda));
-        }
-        if (includeTriggers)
-        {
-            foreach (var t in _triggerColliders)
-            {
-                if (TriggerRay(t, origin, dir, maxDistance, out var h))
-                    hits.Add(h);
-            }
-        }
-        hits.Sort((a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Order.CompareTo(b.Collider.Order));
-        return [.. hits];
+        return _queries.RaycastAll(origin, direction, maxDistance, includeTriggers);
     }
 
     /// <summary>Sweeps a sphere along a direction and reports the first collider it would touch.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers = true)
     {
-        hit = default;
-        if (!Direction(direction, maxDistance, out var dir))
-            return false;
         SyncMoving();
-        var r = MathF.Max(radius, ShapeForm.Minimum);
-        JVector from = origin;
-        JVector along = dir;
-        if (Tree.SweepCastSphere(r, from, along, maxDistance, _solidSweepPre, null, out var proxy, out _, out var pointB, out var normal, out var lambda)
-            && TryGetCollider(proxy, out var c))
-            hit = new RaycastHit(c, lambda == 0f ? origin : pointB, -(Vector3)normal, lambda);
-        if (includeTriggers)
-        {
-            var swept = PlacedShape.Sphere(origin + dir * (maxDistance * 0.5f), r + maxDistance * 0.5f);
-            foreach (var t in _triggerColliders)
-            {
-                var placed = t.Placement;
-                if (JBoundingBox.Disjoint(swept.Box, t.PlacementBox)
-                    || !placed.SweepSphere(r, origin, dir, out var l, out var point, out var n) || l > maxDistance
-                    || (hit.Collider is not null && l >= hit.Distance))
-                    continue;
-                hit = new RaycastHit(t, l == 0f ? origin : point, n, l);
-            }
-        }
-        return hit.Collider is not null;
+        return _queries.SphereCast(origin, radius, direction, maxDistance, out hit, includeTriggers);
     }
 
     internal bool TryGetCollider(IDynamicTreeProxy? proxy, out Collider collider)
@@ -376,26 +291,6 @@ public sealed class PhysicsWorld
                 return rb;
         }
         return null;
-    }
-
-    private static bool TriggerRay(Collider t, Vector3 origin, Vector3 dir, float maxDistance, out RaycastHit hit)
-    {
-        hit = default;
-        var placed = t.Placement;
-        JVector from = origin;
-        JVector along = dir;
-        if (!t.PlacementBox.RayIntersect(from, along, out var enter) || enter > maxDistance
-            || !placed.RayCast(origin, dir, out var lambda, out var normal) || lambda > maxDistance)
-            return false;
-        hit = new RaycastHit(t, origin + dir * lambda, normal, lambda);
-        return true;
-    }
-
-    private static bool Direction(Vector3 direction, float maxDistance, out Vector3 unit)
-    {
-        var length = direction.Length();
-        unit = length > 1e-12f ? direction / length : Vector3.Zero;
-        return length > 1e-12f && maxDistance > 0f;
     }
 
     /// <summary>Takes over moves of movers and rigid bodies made since the last step, so queries see them.</summary>

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace CrescentArena.Platform.Physics;
+
+/// <summary>
+/// Sphere overlap, ray and sphere casts over a world: solids through the simulation's tree, trigger
+/// volumes (kept outside it) one by one behind a box test.
+/// </summary>
+internal sealed class WorldQueries
+{
+    private static readonly JBoundingBox Everywhere = new(new JVector(float.MinValue), new JVector(float.MaxValue));
+    private readonly PhysicsWorld _world;
+    private readonly List<IDynamicTreeProxy> _proxies = [];
+    private readonly List<DynamicTree.RayCastResult> _rayHits = [];
+    private readonly DynamicTree.RayCastFilterPre _solidPre;
+    private readonly DynamicTree.SweepCastFilterPre _solidSweepPre;
+    private readonly DynamicTree.RayCastFilterPost _rayCollect;
+
+    public WorldQueries(PhysicsWorld world)
+    {
+        _world = world;
+        _solidPre = proxy => world.TryGetCollider(proxy, out _);
+        _solidSweepPre = proxy => world.TryGetCollider(proxy, out _);
+        _rayCollect = result =>
+        {
+            _rayHits.Add(result);
+            return false;
+        };
+    }
+
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers)
+    {
+        results.Clear();
+        var sphere = PlacedShape.Sphere(center, MathF.Max(radius, ShapeForm.Minimum));
+        var box = sphere.Box;
+        _proxies.Clear();
+        _world.Tree.Query(_proxies, box);
+        foreach (var proxy in _proxies)
+        {
+            if (_world.TryGetCollider(proxy, out var c) && ShapeOverlap.Test(sphere, box, c))
+                results.Add(c);
+        }
+        if (includeTriggers)
+        {
+            foreach (var t in _world.TriggerColliders)
+            {
+                if (ShapeOverlap.Test(sphere, box, t))
+                    results.Add(t);
+            }
+        }
+        results.Sort(PhysicsWorld.ByOrder);
+        return results.Count;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers)
+    {
+        hit = default;
+        if (!Direction(direction, maxDistance, out var dir))
+            return false;
+        if (_world.Tree.RayCast(origin, dir, maxDistance, _solidPre, null, out var proxy, out var normal, out var lambda)
+            && _world.TryGetCollider(proxy, out var c))
+            hit = new RaycastHit(c, origin + dir * lambda, normal, lambda);
+        if (includeTriggers)
+        {
+            var limit = hit.Collider is null ? maxDistance : hit.Distance;
+            foreach (var t in _world.TriggerColliders)
+            {
+                if (TriggerRay(t, origin, dir, limit, out var h) && (hit.Collider is null || h.Distance < hit.Distance))
+                    hit = h;
+            }
+        }
+        return hit.Collider is not null;
+    }
+
+    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, bool includeTriggers)
+    {
+        if (!Direction(direction, maxDistance, out var dir))
+            return [];
+        _rayHits.Clear();
+        _world.Tree.RayCast(origin, dir, maxDistance, _solidPre, _rayCollect, out _, out _, out _);
+        var hits = new List<RaycastHit>(_rayHits.Count);
+        foreach (var r in _rayHits)
+        {
+            if (_world.TryGetCollider(r.Entity, out var c))
+                hits.Add(new RaycastHit(c, origin + dir * r.Lambda, r.Normal, r.Lambda));
+        }
+        if (includeTriggers)
+        {
+            foreach (var t in _world.TriggerColliders)
+            {
+                if (TriggerRay(t, origin, dir, maxDistance, out var h))
+                    hits.Add(h);
+            }
+        }
+        hits.Sort((a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Order.CompareTo(b.Collider.Order));
+        return [.. hits];
+    }
+
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers)
+    {
+        hit = default;
+        if (!Direction(direction, maxDistance, out var dir))
+            return false;
+        var r = MathF.Max(radius, ShapeForm.Minimum);
+        JVector from = origin;
+        JVector along = dir;
+        if (_world.Tree.SweepCastSphere(r, from, along, maxDistance, _solidSweepPre, null, out var proxy, out _, out var pointB, out var normal, out var lambda)
+            && _world.TryGetCollider(proxy, out var c))
+            hit = new RaycastHit(c, lambda == 0f ? origin : pointB, -(Vector3)normal, lambda);
+        if (includeTriggers)
+        {
+            var reach = float.IsFinite(maxDistance) ? PlacedShape.Sphere(origin + dir * (maxDistance * 0.5f), r + maxDistance * 0.5f).Box : Everywhere;
+            foreach (var t in _world.TriggerColliders)
+            {
+                var placed = t.Placement;
+                if (JBoundingBox.Disjoint(reach, t.PlacementBox)
+                    || !placed.SweepSphere(r, origin, dir, out var l, out var point, out var n) || l > maxDistance
+                    || (hit.Collider is not null && l >= hit.Distance))
+                    continue;
+                hit = new RaycastHit(t, l == 0f ? origin : point, n, l);
+            }
+        }
+        return hit.Collider is not null;
+    }
+
+    private static bool TriggerRay(Collider t, Vector3 origin, Vector3 dir, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var placed = t.Placement;
+        JVector from = origin;
+        JVector along = dir;
+        if (!t.PlacementBox.RayIntersect(from, along, out var enter) || enter > maxDistance
+            || !placed.RayCast(origin, dir, out var lambda, out var normal) || lambda > maxDistance)
+            return false;
+        hit = new RaycastHit(t, origin + dir * lambda, normal, lambda);
+        return true;
+    }
+
+    private static bool Direction(Vector3 direction, float maxDistance, out Vector3 unit)
+    {
+        var length = direction.Length();
+        unit = length > 1e-12f ? direction / length : Vector3.Zero;
+        return length > 1e-12f && maxDistance > 0f;
+    }
+}
