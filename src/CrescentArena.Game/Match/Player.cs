@@ -192,17 +192,8 @@ public sealed class Player : Behaviour
             Engine.Log.Error($"Player '{GameObject.Name}': Set() without a match controller.");
             return;
         }
-        var prefs = Engine.Prefs;
-        if (PlayerMode == "Player")
-            SetUser();
-        else if (PlayMode == "Team" && InstantiateID is >= 2 and <= 5)
-            SetTeamMate();
-        else if (PlayMode == "Team")
-            SetOpponent();
-        else
-            SetSoloBot();
-
-        MonsterType = GC.bring(prefs.GetString("Monster" + Monster), "Type:");
+        new FighterIdentity(this, GC, Engine).Apply();
+        MonsterType = GC.bring(Engine.Prefs.GetString("Monster" + Monster), "Type:");
         BuildCostume();
         BuildWeapon();
         SetLabels();
@@ -414,80 +405,6 @@ public sealed class Player : Behaviour
             Enemy = null;
     }
 
-    private void SetUser()
-    {
-        var prefs = Engine.Prefs;
-        Username = prefs.GetString("Username");
-        Costume = prefs.GetString("Costume");
-        Weapon = prefs.GetString("Weapon");
-        Monster = prefs.GetString("Monster");
-        Sword = prefs.GetString("Sword");
-        Bow = prefs.GetString("Bow");
-        Mace = prefs.GetString("Mace");
-        Gun = prefs.GetString("Gun");
-        Level = prefs.GetInt("Level");
-    }
-
-    private void SetSoloBot()
-    {
-        TeamID = "null";
-        Username = GC!.nameGenerator?.Generate() ?? "";
-        Costume = Draw("CostumesLimit");
-        Weapon = DrawWeaponKind();
-        Monster = Draw("MonstersLimit");
-        CommonDraws();
-    }
-
-    private void SetTeamMate()
-    {
-        var slot = (InstantiateID - 2).ToString(CultureInfo.InvariantCulture);
-        TeamID = "1";
-        MembershipNo = slot;
-        Username = TeamField(slot, "Name:");
-        Costume = TeamField(slot, "Costume:");
-        Weapon = TeamField(slot, "Weapon:");
-        Monster = TeamField(slot, "Monster:");
-        Sword = TeamField(slot, "Sword:");
-        Bow = TeamField(slot, "Bow:");
-        Mace = TeamField(slot, "Mace:");
-        Gun = TeamField(slot, "Gun:");
-        Level = RecordField.ParseInt(TeamField(slot, "Level:"));
-    }
-
-    private void SetOpponent()
-    {
-        TeamID = InstantiateID switch
-        {
-            <= 10 => "2",
-            <= 15 => "3",
-            <= 20 => "4",
-            _ => TeamID,
-        };
-        Username = GC!.nameGenerator?.Generate() ?? "";
-        Costume = Draw("CostumesLimit");
-        Monster = Draw("MonstersLimit");
-        Weapon = DrawWeaponKind();
-        CommonDraws();
-    }
-
-    private void CommonDraws()
-    {
-        Sword = Draw("SwordsLimit");
-        Bow = Draw("BowsLimit");
-        Mace = Draw("MacesLimit");
-        Gun = Draw("GunsLimit");
-        Level = Engine.Random.Range(1, Engine.Prefs.GetInt("LevelsLimit"));
-    }
-
-    // Read afresh from the profile for every field.
-    private string TeamField(string slot, string field) => GC!.bring(Engine.Prefs.GetString("Team" + slot), field);
-
-    private string Draw(string limitKey) =>
-        Engine.Random.Range(1, Engine.Prefs.GetInt(limitKey)).ToString(CultureInfo.InvariantCulture);
-
-    // Bots never start with a gun.
-    private string DrawWeaponKind() => WeaponKinds[Engine.Random.Range(1, 3) - 1];
-
     private void BuildCostume()
     {
         if (CostumeObj.Exists())
@@ -596,6 +513,7 @@ public sealed class Player : Behaviour
         ChangeWeaponTimer += dt;
         if (ChangeWeaponTimerRest > ChangeWeaponTimer)
             return;
+        // "Gun" is never drawn.
         var kind = WeaponKinds[Engine.Random.Range(1, 3) - 1];
         if (Holds(kind))
         {
