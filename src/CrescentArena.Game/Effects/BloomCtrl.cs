@@ -1,0 +1,53 @@
+using CrescentArena.Platform.Rendering;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.Time;
+
+namespace CrescentArena.Game.Effects;
+
+/// <summary>
+/// Switches its camera's bloom by the graphics level and the profile: the fast filter alone in fast
+/// mode, otherwise the full post-processing chain when "HDR" is "On", checked every
+/// <see cref="UpdateTimerEnd"/> seconds so a settings change shows within that time.
+/// </summary>
+public sealed class BloomCtrl : Behaviour
+{
+    /// <summary>Accumulator of the check throttle, seconds; starting at the period checks in the first frame.</summary>
+    public float UpdateTimer = 0.25f;
+
+    /// <summary>Check period, seconds.</summary>
+    public float UpdateTimerEnd = 0.25f;
+
+    /// <summary>The profile's "FastMode" at creation: only the fast filter is ever switched.</summary>
+    public bool FastMode = true;
+
+    /// <summary>The camera on the object.</summary>
+    public Camera? camera;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        FastMode = Engine.Prefs.GetString("FastMode") == "true";
+        camera = GetComponent<Camera>();
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (Throttle.Tick(ref UpdateTimer, UpdateTimerEnd, Engine.Time.DeltaTime) && camera.Exists())
+            Apply(camera!);
+    }
+
+    private void Apply(Camera target)
+    {
+        var high = Engine.Quality.Level >= 1;
+        if (FastMode)
+        {
+            target.FastBloom = high;
+            return;
+        }
+        var chain = high && Engine.Prefs.GetString("HDR") == "On";
+        target.FastBloom = high && !chain;
+        target.Bloom = chain;
+        target.Hdr = chain;
+    }
+}

@@ -1,0 +1,56 @@
+using CrescentArena.Platform.Scenes;
+
+namespace CrescentArena.Game.Effects;
+
+/// <summary>
+/// Turns the lobby preview about the vertical axis while the user drags: a press that lands on this
+/// object's collider starts a drag that lasts until release, and each frame of it turns by the
+/// pointer's "Mouse X" movement.
+/// </summary>
+public sealed class RotateObject : Behaviour
+{
+    private bool _wasHeld;
+    private bool _dragging;
+
+    /// <summary>Degrees per unit of "Mouse X".</summary>
+    public float rotSpeed = 20f;
+
+    /// <summary>The lobby was busy at the last drag frame.</summary>
+    public bool IsBusy;
+
+    /// <summary>The object turned; empty turns this one.</summary>
+    public GameObject? Obj;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        if (input.PointerHeld && !_wasHeld)
+            _dragging = PressedOnThis();
+        _wasHeld = input.PointerHeld;
+        if (!input.PointerHeld)
+            _dragging = false;
+        if (_dragging)
+            Drag(input.GetAxis("Mouse X"));
+    }
+
+    private void Drag(float a)
+    {
+        IsBusy = false;
+        var target = Obj.Exists() ? Obj!.Transform : Transform;
+        target.Rotation = RotationMath.Yaw(-(a * rotSpeed)) * target.Rotation;
+    }
+
+    private bool PressedOnThis()
+    {
+        var pointer = Engine.Input.PointerPosition;
+        // A press on the interface in front of the model belongs to the interface.
+        if (Engine.Ui.PointerOver(Engine.Ui.ScreenToReference(pointer)) is not null)
+            return false;
+        var camera = Engine.Rendering.MainCamera;
+        if (camera is null)
+            return false;
+        var ray = camera.ScreenPointToRay(pointer);
+        return Engine.Physics.Raycast(ray.Origin, ray.Direction, camera.FarClip, out var hit) && hit.Collider.GameObject == GameObject;
+    }
+}
