@@ -1,6 +1,10 @@
+using CrescentArena.Game.Content.Animation;
+using CrescentArena.Game.Content.Characters;
+using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Content.Sprites;
 using CrescentArena.Game.Content.Ui;
+using CrescentArena.Game.Content.Weapons;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Scenes;
 
@@ -15,8 +19,13 @@ public static class GameContent
         assets.RegisterLazy(BackdropSprites.NightSky, BackdropSprites.BuildNightSky);
         assets.RegisterTemplate(NoticeTemplate.Path, NoticeTemplate.Build);
         assets.RegisterTemplate(LoadingScreenTemplate.Path, () => LoadingScreenTemplate.Build(assets));
+        CharacterAssets.Register(assets);
+        WeaponAssets.Register(assets);
+        AnimationAssets.Register(assets);
+        FighterContent.Register(assets);
 
         scenes.Register(LauncherScene.Name, LauncherScene.Build);
         scenes.Register(PreviewScene.Name, PreviewScene.Build);
+        MatchScenes.Register(scenes, assets);
     }
 }
