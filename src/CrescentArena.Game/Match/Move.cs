@@ -11,6 +11,7 @@ public sealed class Move : Behaviour
 {
     /// <summary>The locomotion state machine every fighter plays.</summary>
     public const string ControllerPath = "Game/Player/Animations/Player";
+
     // Any backward input walks back at this one speed.
     private const float BackwardInput = -0.3f;
     private const float BotSpeed = 7f;
