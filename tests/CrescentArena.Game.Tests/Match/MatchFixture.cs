@@ -5,7 +5,6 @@ using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Hud;
 using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
-using CrescentArena.Platform.Animation;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Audio;
 using CrescentArena.Platform.Device;
@@ -14,14 +13,12 @@ using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Prefs;
 using CrescentArena.Platform.Rendering;
 using CrescentArena.Platform.Scenes;
-using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Tests.Match;
 
 /// <summary>
-/// The smallest match: a floor, one spawn volume at the centre, the parent nodes, the toast, a HUD
-/// stand-in, a map camera and the controller. Models that the game has not registered yet are
-/// replaced by stand-ins that carry the four hand sockets, so set-up can be watched end to end.
+/// The smallest match around the game's own fighter, pickup and model templates: a floor, one spawn
+/// volume at the centre, the parent nodes, the toast, the HUD object, a map camera and the controller.
 /// </summary>
 internal sealed class MatchFixture
 {
@@ -57,8 +54,6 @@ internal sealed class MatchFixture
         var catalog = new SceneCatalog();
         var engine = new Engine(store, new Device(Path.GetTempPath(), "test", () => new DateTime(2026, 12, 23)), catalog, seed);
         GameContent.Register(engine.Assets, catalog);
-        FighterContent.Register(engine.Assets);
-        StandIns.Register(engine.Assets);
         catalog.Register(SceneName, e => Build(e, players, testing, battleTimer));
         engine.Scenes.LoadNow(SceneName);
         var match = new MatchFixture(engine);
@@ -136,55 +131,4 @@ internal sealed class MatchFixture
     }
 
     private static Transform Node(string name) => new GameObject(name).Transform;
-
-    /// <summary>Models and effects the fighter asks for, where the game has none registered yet.</summary>
-    private static class StandIns
-    {
-        public static void Register(AssetCatalog assets)
-        {
-            for (var n = 1; n <= 5; n++)
-            {
-                IfMissing(assets, "Game/Player/Models/Costumes/" + n + "/Prefab", () => Costume("Human"));
-                foreach (var folder in new[] { "Swords", "Bows", "Maces", "Guns" })
-                    IfMissing(assets, "Game/Player/Models/" + folder + "/" + n + "/Prefab", () => new GameObject(folder));
-            }
-            for (var n = 1; n <= 3; n++)
-                IfMissing(assets, "Game/Player/Models/Monsters/" + n + "/Prefab", () => Costume("DeathKnight"));
-            IfMissing(assets, "Game/UI/Map/MapIcon_Enemy", () => new GameObject("MapIcon_Enemy"));
-            IfMissing(assets, "Game/UI/Map/MapIcon_Friend", () => new GameObject("MapIcon_Friend"));
-            foreach (var kind in new[] { "HP", "MP" })
-            {
-                IfMissing(assets, "Game/Player/UI/Drugs/" + kind, () => Number(kind));
-                IfMissing(assets, "Game/Player/VFX/Effects/Drugs/" + kind, () => new GameObject("Drug" + kind));
-            }
-            IfMissing(assets, "Game/Player/VFX/Effects/Equip/Equip", () => new GameObject("Equip"));
-            IfMissing(assets, "Game/Player/VFX/Effects/Switch", () => new GameObject("Switch"));
-        }
-
-        private static void IfMissing(AssetCatalog assets, string path, Func<GameObject> build)
-        {
-            if (!assets.Contains(path))
-                assets.RegisterTemplate(path, build);
-        }
-
-        private static GameObject Costume(string skeleton)
-        {
-            var root = new GameObject(skeleton);
-            root.AddComponent<Animator>().SkeletonMapping = new SkeletonMapping(skeleton);
-            var hand = new GameObject("Hand");
-            hand.Transform.SetParent(root.Transform, keepWorld: false);
-            foreach (var kind in new[] { "Sword", "Bow", "Mace", "Gun" })
-                new GameObject(kind + "Use").Transform.SetParent(hand.Transform, keepWorld: false);
-            return root;
-        }
-
-        private static GameObject Number(string kind)
-        {
-            var root = new GameObject("Number" + kind);
-            var label = new GameObject("Label");
-            label.Transform.SetParent(root.Transform, keepWorld: false);
-            label.AddComponent<Text>();
-            return root;
-        }
-    }
 }

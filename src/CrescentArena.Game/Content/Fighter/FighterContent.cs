@@ -10,9 +10,6 @@ public static class FighterContent
         assets.RegisterLazy(FighterTemplate.ShadowMesh, FighterTemplate.BuildShadowMesh);
         assets.RegisterTemplate(FighterTemplate.Path, () => FighterTemplate.Build(assets));
         foreach (var kind in PickupTemplate.Kinds)
-        {
-            assets.RegisterLazy(PickupTemplate.MeshPath(kind), () => PickupTemplate.BuildMesh(kind));
             assets.RegisterTemplate(PickupTemplate.Path(kind), () => PickupTemplate.Build(assets, kind));
-        }
     }
 }
