@@ -39,6 +39,9 @@ public sealed class ArenaSceneTests
         Assert.True(RenderLayers.Contains(map.CullingMask, RenderLayers.MapIcon));
         Assert.True(Vector3.Dot(map.Transform.Forward, -Vector3.UnitY) > 0.99f);
         Assert.True(map.Depth > 0f);
+        var plan = engine.Find("Map")!.GetComponent<MeshRenderer>()!;
+        Assert.Equal(RenderLayers.MapIcon, plan.Layer);
+        Assert.True(plan.IsVisible);
 
         var ui = engine.Find("PlayerUI")!;
         Assert.Equal("UI", ui.Tag);
@@ -101,7 +104,7 @@ public sealed class ArenaSceneTests
     [MemberData(nameof(ArenaWorld.Scenes), MemberType = typeof(ArenaWorld))]
     public void End_volumes_lie_below_the_floor_under_the_whole_arena(string scene)
     {
-        var world = ArenaWorld.Load(scene);
+        var world = ArenaWorld.Empty(scene);
         world.Run(1);
         var ends = world.Engine.FindAllWithTag(MatchScene.EndName);
         Assert.NotEmpty(ends);
@@ -125,7 +128,7 @@ public sealed class ArenaSceneTests
     [MemberData(nameof(ArenaWorld.Scenes), MemberType = typeof(ArenaWorld))]
     public void Walls_close_the_arena_all_round(string scene)
     {
-        var world = ArenaWorld.Load(scene);
+        var world = ArenaWorld.Empty(scene);
         world.Run(1);
         const int rays = 90;
         foreach (var volume in world.Controller.RandomPositions)

@@ -22,6 +22,9 @@ internal sealed class ArenaWorld
     public GameController Controller =>
         Engine.FindWithTag("GameController")?.GetComponent<GameController>() ?? throw new Xunit.Sdk.XunitException("no GameController");
 
+    /// <summary>The scene alone, without fighters or pickups in the way.</summary>
+    public static ArenaWorld Empty(string scene) => Load(scene, o => o.PlayersInGame = 0);
+
     public static ArenaWorld Load(string scene, Action<MatchSceneOverrides>? overrides = null)
     {
         var catalog = new SceneCatalog();

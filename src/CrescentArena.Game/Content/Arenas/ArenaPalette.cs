@@ -10,6 +10,8 @@ public static class ArenaPalette
     public static readonly Vector4 DungeonTrim = Rgb(66, 74, 92);
     public static readonly Vector4 DungeonPillar = Rgb(120, 130, 150);
     public static readonly Vector4 DungeonRug = Rgb(100, 38, 48);
+    public static readonly Vector4 DungeonMapGround = Rgb(40, 46, 62);
+    public static readonly Vector4 DungeonMapWall = Rgb(150, 162, 190);
     public static readonly Vector3 TorchGlow = new(1f, 0.6f, 0.26f);
 
     public static readonly Vector4 Sand = Rgb(222, 190, 136);
@@ -17,6 +19,8 @@ public static class ArenaPalette
     public static readonly Vector4 Sandstone = Rgb(214, 166, 110);
     public static readonly Vector4 SandstoneDark = Rgb(176, 128, 82);
     public static readonly Vector4 SandstoneLight = Rgb(236, 206, 160);
+    public static readonly Vector4 ArenaMapGround = Rgb(190, 160, 112);
+    public static readonly Vector4 ArenaMapWall = Rgb(110, 72, 40);
     public static readonly Vector4 Seat = Rgb(200, 150, 100);
     public static readonly Vector4 CrowdOrange = Rgb(230, 110, 40);
     public static readonly Vector4 CrowdWhite = Rgb(235, 235, 242);

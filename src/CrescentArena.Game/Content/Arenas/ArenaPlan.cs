@@ -32,6 +32,12 @@ public sealed class ArenaPlan(int seed)
     /// <summary>The box of ground fighters play on; the "END" volumes lie under it.</summary>
     public required Bounds PlayArea { get; init; }
 
+    /// <summary>Colour of the walkable ground on the minimap.</summary>
+    public required Vector4 MapGround { get; init; }
+
+    /// <summary>Colour of walls and other blocking pieces on the minimap.</summary>
+    public required Vector4 MapBlocking { get; init; }
+
     /// <summary>Half the height the map camera shows, metres.</summary>
     public float MapSize { get; init; } = 14f;
 

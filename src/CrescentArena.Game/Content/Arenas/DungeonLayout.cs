@@ -28,6 +28,8 @@ public static class DungeonLayout
         var plan = new ArenaPlan(seed: 17)
         {
             MusicPath = MusicPath,
+            MapGround = DungeonMapGround,
+            MapBlocking = DungeonMapWall,
             PlayArea = Bounds.FromMinMax(new Vector3(-Inner, -1f, -Inner), new Vector3(Inner, OuterHeight, Inner)),
             Look = new ArenaLook
             {

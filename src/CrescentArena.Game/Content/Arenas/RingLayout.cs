@@ -17,6 +17,7 @@ public static class RingLayout
 
     private const float Ring = 24f;            // centre line of the ring wall
     private const float WallHeight = 1.6f;
+    private const float TowerHeight = 3.8f;   // low enough not to hide a fighter from the camera behind
     private const int Segments = 28;
     private const int Tiers = 4;
     private const float TierDepth = 2f;
@@ -34,6 +35,8 @@ public static class RingLayout
         var plan = new ArenaPlan(seed: 29)
         {
             MusicPath = MusicPath,
+            MapGround = ArenaMapGround,
+            MapBlocking = ArenaMapWall,
             PlayArea = Bounds.FromMinMax(new Vector3(-inner, -1f, -inner), new Vector3(inner, WallHeight, inner)),
             MapSize = 16f,
             Look = new ArenaLook
@@ -50,7 +53,8 @@ public static class RingLayout
         };
         var s = plan.Scenery;
         // The floor reaches just under the wall; its corners hide beneath the stands.
-        s.Floor(new Vector3(0f, -0.5f, 0f), new Vector3(2f * Ring - 0.8f, 1f, 2f * Ring - 0.8f), Sand, tile: 2.5f, variation: 0.02f);
+        s.Floor(new Vector3(0f, -0.5f, 0f), new Vector3(2f * Ring - 0.8f, 1f, 2f * Ring - 0.8f), Sand, tile: 2.5f, variation: 0.02f, onMap: false);
+        s.MapGround(Primitives.Cylinder(Ring, 0.01f, Segments, Vector4.One), Vector3.Zero);
         // Open ground outside, seen over the stands near the edges.
         s.Shape(Primitives.Plane(new Vector2(160f, 160f), 16, SandDark), new Vector3(0f, -0.05f, 0f));
         RingWall(plan);
@@ -85,9 +89,9 @@ public static class RingLayout
         for (var k = 0; k < 4; k++)
         {
             var yaw = 45f + k * 90f;
-            s.Solid(Polar(Ring + 0.4f, yaw, 2.5f), new Vector3(2.6f, 5f, 2.6f), SandstoneDark, yaw, tile: 1.3f);
-            s.Shape(Primitives.Box(new Vector3(3.1f, 0.4f, 3.1f), SandstoneLight), Polar(Ring + 0.4f, yaw, 5.2f), yaw);
-            plan.Decorate(plan.Kit.Brazier(), Polar(Ring + 0.4f, yaw, 5.4f), yaw);
+            s.Solid(Polar(Ring + 0.4f, yaw, TowerHeight / 2f), new Vector3(2.6f, TowerHeight, 2.6f), SandstoneDark, yaw, tile: 1.3f);
+            s.Shape(Primitives.Box(new Vector3(3.1f, 0.4f, 3.1f), SandstoneLight), Polar(Ring + 0.4f, yaw, TowerHeight + 0.2f), yaw);
+            plan.Decorate(plan.Kit.Brazier(), Polar(Ring + 0.4f, yaw, TowerHeight + 0.4f), yaw);
         }
     }
 
@@ -149,8 +153,8 @@ public static class RingLayout
             var yaw = 45f + k * 90f;
             var at = Polar(12f, yaw);
             s.Solid(at + new Vector3(0f, 0.25f, 0f), new Vector3(2f, 0.5f, 2f), SandstoneLight, yaw, tile: 1f);
-            s.Solid(at + new Vector3(0f, 2.5f, 0f), new Vector3(1.2f, 4f, 1.2f), Sandstone, yaw, tile: 1f);
-            s.Shape(Primitives.Cone(0.9f, 1f, 4, Gold), at + new Vector3(0f, 5f, 0f), yaw + 45f);
+            s.Solid(at + new Vector3(0f, 1.8f, 0f), new Vector3(1.2f, 2.6f, 1.2f), Sandstone, yaw, tile: 1f);
+            s.Shape(Primitives.Cone(0.9f, 0.9f, 4, Gold), at + new Vector3(0f, 3.55f, 0f), yaw + 45f);
             // A low wall to hide behind on the way in from each gate.
             s.Solid(Polar(7.5f, yaw - 45f, 0.55f), new Vector3(3.2f, 1.1f, 0.8f), SandstoneDark, yaw - 45f, tile: 1.1f);
         }

@@ -18,6 +18,8 @@ public sealed class StaticScenery
     /// <summary>Side of one merged patch, metres; the desktop batches static meshes on the same grid.</summary>
     public const float PatchSize = 24f;
 
+    private const float MapGroundHeight = 0.02f;
+    private const float MapBlockHeight = 0.06f;
     private const float FootShade = 0.3f;
     private const float FootShadeHeight = 1.4f;
 
@@ -26,6 +28,8 @@ public sealed class StaticScenery
     private readonly List<NavBox> _obstacles = [];
     private readonly List<NavBox> _colliders = [];
     private readonly List<Glow> _glows = [];
+    private readonly List<NavBox> _mapGround = [];
+    private readonly List<(Mesh Mesh, Matrix4x4 Placement)> _mapExtras = [];
     private readonly GameRandom _tint;
 
     /// <summary>Starts empty; <paramref name="seed"/> fixes the stone-by-stone colour variation.</summary>
@@ -43,14 +47,20 @@ public sealed class StaticScenery
     /// <summary>Every solid box, floors included, as the colliders are built.</summary>
     public IReadOnlyList<NavBox> Colliders => _colliders;
 
-    /// <summary>A walkable slab: tiles of <paramref name="tile"/> metres, each a shade apart.</summary>
-    public void Floor(Vector3 center, Vector3 size, Vector4 color, float tile, float variation = 0.06f)
+    /// <summary>A walkable slab: tiles of <paramref name="tile"/> metres, each a shade apart; <paramref name="onMap"/> draws its footprint on the minimap.</summary>
+    public void Floor(Vector3 center, Vector3 size, Vector4 color, float tile, float variation = 0.06f, bool onMap = true)
     {
         AddBox(center, size, 0f, color, tile, variation);
         var box = new NavBox(center, size * 0.5f);
         _floors.Add(box);
         _colliders.Add(box);
+        if (onMap)
+            _mapGround.Add(box);
     }
+
+    /// <summary>Ground drawn on the minimap in a shape of its own, for floors that are not drawn there.</summary>
+    public void MapGround(Mesh mesh, Vector3 position) =>
+        _mapExtras.Add((mesh, Matrix4x4.CreateTranslation(position with { Y = MapGroundHeight })));
 
     /// <summary>A blocking box (wall, pillar, plinth), turned by <paramref name="yawDegrees"/> about +Y.</summary>
     public void Solid(Vector3 center, Vector3 size, Vector4 color, float yawDegrees = 0f, float tile = 1.5f, float variation = 0.03f)
@@ -103,6 +113,37 @@ public sealed class StaticScenery
             go.AddComponent<BoxCollider>().Size = box.HalfExtents * 2f;
         }
         return root;
+    }
+
+    /// <summary>
+    /// The plan seen by the map camera alone: footprints as flat unlit shapes, the ground in
+    /// <paramref name="ground"/>, whatever blocks in <paramref name="blocking"/>. It lies on the
+    /// map-icon layer just above the floor, below the fighters' map icons.
+    /// </summary>
+    public GameObject BuildMap(Vector4 ground, Vector4 blocking)
+    {
+        var builder = new MeshBuilder();
+        foreach (var floor in _mapGround)
+            Footprint(builder, floor, MapGroundHeight, ground);
+        foreach (var (mesh, placement) in _mapExtras)
+            builder.Add(mesh, placement, ground);
+        foreach (var obstacle in _obstacles)
+            Footprint(builder, obstacle, MapBlockHeight, blocking);
+        var map = new GameObject("Map") { Layer = RenderLayers.MapIcon };
+        var renderer = map.AddComponent<MeshRenderer>();
+        renderer.Mesh = builder.ToMesh("Map");
+        renderer.Material = new Material(ShaderNames.Unlit, "Map");
+        renderer.CastShadows = false;
+        renderer.Static = true;
+        return map;
+    }
+
+    private static void Footprint(MeshBuilder builder, NavBox box, float height, Vector4 color)
+    {
+        var turn = RotationMath.Yaw(box.YawDegrees);
+        var h = box.HalfExtents;
+        Vector3 At(float x, float z) => new Vector3(box.Center.X, height, box.Center.Z) + Vector3.Transform(new Vector3(x, 0f, z), turn);
+        builder.AddQuad(At(-h.X, -h.Z), At(-h.X, h.Z), At(h.X, h.Z), At(h.X, -h.Z), color);
     }
 
     // Each face is cut into tiles no larger than the tile size, so the baked glow has vertices to

@@ -37,6 +37,7 @@ public static class MatchScene
     {
         engine.Spawn(plan.Look.Apply(engine.Rendering.Settings));
         engine.Spawn(plan.Scenery.Build(new Material(ShaderNames.Lit, "Scenery")));
+        engine.Spawn(plan.Scenery.BuildMap(plan.MapGround, plan.MapBlocking));
         engine.Navigation.Bake(plan.Scenery.Floors, plan.Scenery.Obstacles, plan.Navigation);
         var proxies = Decorations(engine, plan);
         var spawns = SpawnVolumes(engine, plan);
@@ -137,7 +138,8 @@ public static class MatchScene
         camera.NearClip = 0.5f;
         camera.FarClip = MapCameraHeight + 30f;
         camera.Depth = 1f;
-        camera.CullingMask = RenderLayers.Mask(RenderLayers.Default) | RenderLayers.Mask(RenderLayers.MapIcon);
+        // The map camera draws only its own layer: the arena's plan and the fighters' icons.
+        camera.CullingMask = RenderLayers.Mask(RenderLayers.MapIcon);
         camera.ClearColor = new Vector4(0.05f, 0.06f, 0.09f, 1f);
         camera.Viewport = MapViewport;
         return go;
