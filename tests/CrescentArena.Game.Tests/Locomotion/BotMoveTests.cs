@@ -67,6 +67,8 @@ public sealed class BotMoveTests
         var bot = world.Fighter("Bot", Vector3.Zero);
         var enemy = world.Fighter("Bot", new Vector3(enemyDistance, 0f, 0f));
         enemy.IsBusy = true;
+        // Its skills would make it busy at once; here only its walking is watched.
+        bot.atk!.Enabled = false;
         world.Run(1);
         var move = bot.move!;
         var destination = move.nav!.Destination;
