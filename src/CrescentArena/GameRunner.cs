@@ -1,5 +1,6 @@
 using CrescentArena.Autoplay;
 using CrescentArena.Game.Content;
+using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Desktop.Hosting;
 using CrescentArena.Platform.Device;
@@ -66,6 +67,9 @@ internal static class GameRunner
         GameContent.Register(engine.Assets, scenes);
         if (options.Quality is { } quality)
             engine.Quality.Force(quality);
+        var match = MatchSceneOverrides.Of(engine.Assets)!;
+        match.PlayersInGame = options.Players;
+        match.BattleTime = options.BattleTime;
         return engine;
     }
 
