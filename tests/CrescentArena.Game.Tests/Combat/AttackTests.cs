@@ -1,5 +1,8 @@
 using System.Numerics;
+using CrescentArena.Game.Hud;
 using CrescentArena.Game.Match;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Tests.Combat;
 
@@ -49,6 +52,29 @@ public sealed class AttackTests
         Assert.Equal(fires || busy, user.IsBusy);
         if (fires)
             Assert.Equal("Attack", user.Doing);
+    }
+
+    [Fact]
+    public void The_users_launch_fills_that_skills_cooldown_overlay()
+    {
+        var world = new CombatWorld();
+        var user = world.Fighter("Player", Vector3.Zero);
+        var hud = new GameObject("PlayerUI");
+        user.ui = hud.AddComponent<PlayerUI>();
+        var overlays = new[] { "S1IconInactive", "S1MonsterInactive", "S2IconInactive" }.ToDictionary(n => n, n =>
+        {
+            var go = new GameObject(n);
+            go.Transform.SetParent(hud.Transform, keepWorld: false);
+            var image = go.AddComponent<Image>();
+            image.FillAmount = 0f;
+            return image;
+        });
+        world.Engine.Spawn(hud);
+        world.Run(1);
+
+        user.atk!.S1();
+
+        Assert.Equal([1f, 0f, 0f], overlays.Values.Select(i => i.FillAmount));
     }
 
     [Fact]
