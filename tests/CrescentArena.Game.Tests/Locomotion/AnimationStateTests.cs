@@ -1,4 +1,10 @@
 using System.Numerics;
+using CrescentArena.Game.Content;
+using CrescentArena.Game.Match;
+using CrescentArena.Platform.Animation;
+using CrescentArena.Platform.Assets;
+using CrescentArena.Platform.Device;
+using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Game.Tests.Locomotion;
 
@@ -52,5 +58,16 @@ public sealed class AnimationStateTests
 
         Assert.Equal("RFMace", bot.Doing);
         Assert.Equal("RFMace", bot.move!.anim!.GetCurrentStateInfo().Name);
+    }
+
+    [Fact]
+    public void The_game_s_fighter_controller_has_every_walking_state_locomotion_plays()
+    {
+        var assets = new AssetCatalog(new DebugLog());
+        GameContent.Register(assets, new SceneCatalog());
+
+        var controller = assets.Load<AnimatorController>(Move.ControllerPath)!;
+
+        Assert.All(LocomotionWorld.States, state => Assert.True(controller.HasState(state), state));
     }
 }
