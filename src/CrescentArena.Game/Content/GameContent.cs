@@ -1,5 +1,6 @@
 using CrescentArena.Game.Content.Animation;
 using CrescentArena.Game.Content.Characters;
+using CrescentArena.Game.Content.Combat;
 using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Content.Sprites;
@@ -23,6 +24,7 @@ public static class GameContent
         WeaponAssets.Register(assets);
         AnimationAssets.Register(assets);
         FighterContent.Register(assets);
+        CombatContent.Register(assets);
 
         scenes.Register(LauncherScene.Name, LauncherScene.Build);
         scenes.Register(PreviewScene.Name, PreviewScene.Build);

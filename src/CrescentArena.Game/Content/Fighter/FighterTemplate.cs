@@ -102,7 +102,8 @@ public static class FighterTemplate
 
     private static void Sensor(GameObject root, Player player)
     {
-        var go = new GameObject("Sensor");
+        // Shots fly through the wide sensor: only solid scenery and fighters stop them.
+        var go = new GameObject("Sensor") { Tag = "unused" };
         go.Transform.SetParent(root.Transform, keepWorld: false);
         var sensor = go.AddComponent<SphereCollider>();
         sensor.IsTrigger = true;

@@ -97,7 +97,8 @@ public static class MatchScene
         for (var i = 0; i < volumes.Length; i++)
         {
             var area = plan.SpawnAreas[i];
-            var go = new GameObject($"RandomPosition{i + 1}");
+            // Spawn volumes stand at chest height; the tag lets shots fly through them.
+            var go = new GameObject($"RandomPosition{i + 1}") { Tag = "unused" };
             go.Transform.SetParent(root.Transform, keepWorld: false);
             go.Transform.LocalPosition = new Vector3(area.Center.X, area.Min.Y, area.Center.Z);
             var box = go.AddComponent<BoxCollider>();
