@@ -28,6 +28,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly StaticBatches _statics = new();
     private readonly ParticleBatch _particles = new();
     private readonly ScaledTarget _target = new();
+    private readonly PostProcessor _post = new();
     private readonly Material _plain = new();
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _transparent = [];
@@ -53,17 +54,26 @@ public sealed class WorldRenderer : IDisposable
         DrawCalls = 0;
         _particles.ResetCounters();
 
-        var scaled = quality.RenderScale < 1f;
+        RenderTexture2D? output = null;
         int width = screenWidth, height = screenHeight;
-        if (scaled)
+        if (quality.RenderScale < 1f)
         {
             width = Math.Max(1, (int)(screenWidth * quality.RenderScale));
             height = Math.Max(1, (int)(screenHeight * quality.RenderScale));
-            Raylib.BeginTextureMode(_target.Ensure(width, height));
+            output = _target.Ensure(width, height);
         }
+        BeginOutput(output);
+        var scale = width / (float)screenWidth;
         foreach (var camera in world.Cameras)
-            DrawCamera(world, camera, quality, width / (float)screenWidth, height, inWorld);
-        if (scaled)
+        {
+            var rect = PixelsOf(camera, scale);
+            if (rect.Width <= 0 || rect.Height <= 0)
+                continue;
+            var post = PostSettings.For(camera, quality);
+            if (!post.Any || !DrawThroughPost(engine, camera, quality, post, rect, output, inWorld))
+                DrawCamera(world, camera, quality, rect, height, inWorld);
+        }
+        if (output is not null)
         {
             Raylib.EndTextureMode();
             _target.Blit(screenWidth, screenHeight);
@@ -79,6 +89,7 @@ public sealed class WorldRenderer : IDisposable
         _statics.Dispose();
         _particles.Dispose();
         _target.Dispose();
+        _post.Dispose();
         _meshShader.Dispose();
         _dissolveShader.Dispose();
         _particleShader.Dispose();
@@ -86,19 +97,66 @@ public sealed class WorldRenderer : IDisposable
 
     internal int StaticBatchCount => _statics.Count;
 
-    private void DrawCamera(RenderWorld world, Camera camera, QualityProfile quality, float scale, int targetHeight, Action<Camera3D>? inWorld)
+    /// <summary>True when the last post-processed pass drew into a half-float picture.</summary>
+    internal bool HalfFloatScene => _post.HalfFloat;
+
+    // A render texture bound while drawing goes to it, otherwise to the window.
+    private static void BeginOutput(RenderTexture2D? output)
+    {
+        if (output is { } texture)
+            Raylib.BeginTextureMode(texture);
+    }
+
+    private static void EndOutput(RenderTexture2D? output)
+    {
+        if (output is not null)
+            Raylib.EndTextureMode();
+        else
+            Rlgl.DrawRenderBatchActive();
+    }
+
+    private static PixelRect PixelsOf(Camera camera, float scale)
     {
         var (x, y, w, h) = camera.PixelRect;
-        int px = (int)MathF.Round(x * scale), py = (int)MathF.Round(y * scale);
-        int pw = (int)MathF.Round(w * scale), ph = (int)MathF.Round(h * scale);
-        if (pw <= 0 || ph <= 0)
-            return;
+        return new PixelRect((int)MathF.Round(x * scale), (int)MathF.Round(y * scale), (int)MathF.Round(w * scale), (int)MathF.Round(h * scale));
+    }
+
+    // The scene goes into the post-processing picture first; world-space canvases are added after
+    // the glow is taken, so name plates and numbers keep their depth test but never bloom.
+    private bool DrawThroughPost(Engine engine, Camera camera, QualityProfile quality, PostSettings post, PixelRect rect, RenderTexture2D? output, Action<Camera3D>? inWorld)
+    {
+        EndOutput(output);
+        if (!_post.TryBeginScene(rect.Width, rect.Height, post, engine.Log, out var scene))
+        {
+            BeginOutput(output);
+            return false;
+        }
+        Raylib.BeginTextureMode(scene);
+        DrawCamera(engine.Rendering, camera, quality, new PixelRect(0, 0, rect.Width, rect.Height), rect.Height, inWorld: null);
+        Raylib.EndTextureMode();
+        _post.Bloom();
+        if (inWorld is not null && RenderLayers.Contains(camera.CullingMask, RenderLayers.WorldUi))
+        {
+            Raylib.BeginTextureMode(scene);
+            var stand = BeginCamera(camera);
+            inWorld(stand);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndMode3D();
+            Raylib.EndTextureMode();
+        }
+        BeginOutput(output);
+        _post.Composite(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height));
+        return true;
+    }
+
+    private void DrawCamera(RenderWorld world, Camera camera, QualityProfile quality, PixelRect rect, int targetHeight, Action<Camera3D>? inWorld)
+    {
         var settings = world.Settings;
-        Raylib.BeginScissorMode(px, py, pw, ph);
+        Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
         Raylib.ClearBackground(ToColor(camera.ClearColor ?? new Vector4(settings.SkyColor, 1f)));
         Raylib.EndScissorMode();
 
-        Rlgl.Viewport(px, targetHeight - py - ph, pw, ph);
+        Rlgl.Viewport(rect.X, targetHeight - rect.Y - rect.Height, rect.Width, rect.Height);
         var stand = BeginCamera(camera);
         // A left-handed view mirrors the picture, which turns Raylib's notion of front faces round.
         Rlgl.SetCullFace(CullFront);

@@ -1,0 +1,13 @@
+namespace CrescentArena.Platform.Desktop.Rendering;
+
+/// <summary>Which bloom a camera pass gets.</summary>
+internal enum BloomMode
+{
+    None,
+
+    /// <summary>One bright pass and a small blur at quarter resolution.</summary>
+    Fast,
+
+    /// <summary>A bright pass at half resolution spread over a chain of ever smaller pictures.</summary>
+    Full,
+}
