@@ -64,6 +64,13 @@ public sealed class Attack : Behaviour
     /// <summary>The mace basic-attack hit (1–2) played last; 0 before the first.</summary>
     public int S0MaceCounter;
 
+    /// <summary>Lists an effect spawned for this fighter, first dropping those already gone so the list stays short.</summary>
+    public void Remember(GameObject effect)
+    {
+        AttackObjects.RemoveAll(o => !o.Exists());
+        AttackObjects.Add(effect);
+    }
+
     /// <summary>Weapon basic attack.</summary>
     public void S0() => Launch(SkillTuning.WeaponManaCosts[0], "S0" + ctrl?.Weapon);
 

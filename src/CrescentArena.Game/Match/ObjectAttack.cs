@@ -281,7 +281,7 @@ public sealed class ObjectAttack : Behaviour
     private void Register(GameObject effect)
     {
         if (ctrl!.atk.Exists())
-            ctrl.atk!.AttackObjects.Add(effect);
+            ctrl.atk!.Remember(effect);
     }
 
     private void ReleaseArrow()

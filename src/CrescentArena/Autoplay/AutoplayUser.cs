@@ -1,3 +1,4 @@
+using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Scenes;
@@ -27,6 +28,8 @@ internal sealed class AutoplayUser(string language) : IFrameDriver
             return;
         if (engine.Scenes.ActiveScene == "Launcher")
             AnswerStartScreen(engine);
+        else if (engine.FindWithTag("GameController")?.GetComponent<GameController>() is { } match)
+            MatchPilot.Steer(engine, match);
     }
 
     private void AnswerStartScreen(Engine engine)

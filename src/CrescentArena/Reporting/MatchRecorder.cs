@@ -35,6 +35,7 @@ internal sealed class MatchRecorder : IFrameDriver
             _matches.Add(_current);
         }
         _current.Observe(engine.Time.FrameCount % SnapshotEveryFrames == 0);
+        _current.CountDamage();
     }
 
     /// <summary>The matches as report entries; a match still running is reported as it stands.</summary>
@@ -46,7 +47,11 @@ internal sealed class MatchRecorder : IFrameDriver
 
     private sealed class Record(GameController controller, string scene, string playMode)
     {
+        private static readonly string[] DamageKinds = ["Sword", "Bow", "Mace", "Gun", "Monster"];
         private readonly HashSet<GameObject> _pickupsSeen = [];
+        private readonly Dictionary<Player, int> _lastHp = [];
+        private readonly Dictionary<string, long> _damageBy = DamageKinds.ToDictionary(k => k, _ => 0L);
+        private int _peakLiveEffects;
         private JsonArray _fighters = [];
         private int? _fightersAtStart;
         private int _pickupsAtStart;
@@ -72,6 +77,34 @@ internal sealed class MatchRecorder : IFrameDriver
                 _fighters = new JsonArray(fighters.Select(f => (JsonNode?)Fighter(f)).ToArray());
         }
 
+        /// <summary>
+        /// Every fall in a fighter's health since the last frame goes to the kind its last attacker fought
+        /// with: the monster form, or the weapon in hand. Also keeps the peak of live effect objects.
+        /// </summary>
+        public void CountDamage()
+        {
+            if (!Controller.Exists() || Controller.Players is null)
+                return;
+            var liveEffects = 0;
+            foreach (var child in Controller.Players.Children)
+            {
+                if (child.GameObject.GetComponent<Player>() is not { } fighter)
+                    continue;
+                if (_lastHp.TryGetValue(fighter, out var before) && fighter.HP < before && fighter.LastAttacker is { } attacker)
+                {
+                    var kind = attacker.SwitchMode == "Monster" ? "Monster" : attacker.Weapon;
+                    if (_damageBy.ContainsKey(kind))
+                        _damageBy[kind] += before - fighter.HP;
+                }
+                _lastHp[fighter] = fighter.HP;
+                if (fighter.atk is { } attack)
+                    foreach (var effect in attack.AttackObjects)
+                        if (effect.Exists())
+                            liveEffects++;
+            }
+            _peakLiveEffects = Math.Max(_peakLiveEffects, liveEffects);
+        }
+
         public JsonObject ToJson() => new()
         {
             ["scene"] = scene,
@@ -81,6 +114,8 @@ internal sealed class MatchRecorder : IFrameDriver
             ["pickupsAtStart"] = _pickupsAtStart,
             ["pickupsTaken"] = _pickupsSeen.Count(p => !p.Exists()),
             ["ended"] = Ended,
+            ["damageBy"] = new JsonObject(_damageBy.Select(d => KeyValuePair.Create(d.Key, (JsonNode?)JsonValue.Create(d.Value)))),
+            ["peakLiveEffects"] = _peakLiveEffects,
             ["fighters"] = _fighters.DeepClone(),
         };
 
