@@ -21,6 +21,7 @@ public static class GameContent
         assets.RegisterTemplate(NoticeTemplate.Path, NoticeTemplate.Build);
         assets.RegisterTemplate(LoadingScreenTemplate.Path, () => LoadingScreenTemplate.Build(assets));
         CharacterAssets.Register(assets);
+        DissolveMaterial.Register(assets);
         WeaponAssets.Register(assets);
         AnimationAssets.Register(assets);
         FighterContent.Register(assets);

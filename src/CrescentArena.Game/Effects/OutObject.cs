@@ -1,3 +1,4 @@
+using CrescentArena.Game.Match;
 using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Game.Effects;
@@ -30,7 +31,9 @@ public sealed class OutObject : Behaviour
         if (timer < Timer || Done)
             return;
         Done = true;
-        if (!AttackObj && !(pos?.GameObject).Exists())
+        if (AttackObj)
+            pos = pos?.GameObject.GetComponent<ObjectAttack>()?.ctrl?.Transform;
+        else if (!(pos?.GameObject).Exists())
             pos = Engine.FindWithTag("Player")?.Transform;
         if ((pos?.GameObject).Exists())
             Transform.SetParent(pos!.Parent, keepWorld: true);

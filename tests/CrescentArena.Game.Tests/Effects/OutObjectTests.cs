@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrescentArena.Game.Effects;
+using CrescentArena.Game.Match;
 using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Game.Tests.Effects;
@@ -35,5 +36,25 @@ public sealed class OutObjectTests
         Assert.True(Vector3.Distance(position, blade.Transform.Position) < 1e-4f);
         Assert.True(MathF.Abs(Quaternion.Dot(rotation, blade.Transform.Rotation)) > 0.99999f);
         Assert.Null(blade.GetComponent<OutObject>());
+    }
+
+    [Fact]
+    public void With_the_attacker_switch_it_moves_under_the_parent_of_the_damage_objects_attacker()
+    {
+        var world = new EffectsWorld();
+        var players = world.Spawn("Players");
+        var attacker = world.Spawn("Attacker", new Vector3(4f, 0f, 0f), players.Transform);
+        var fighter = attacker.AddComponent<Player>();
+        var effect = world.Spawn("Effect", new Vector3(1f, 0f, 2f));
+        effect.AddComponent<ObjectAttack>().ctrl = fighter;
+        var blade = new GameObject("Blade");
+        var outObject = blade.AddComponent<OutObject>();
+        outObject.pos = effect.Transform;
+        outObject.AttackObj = true;
+        world.Place(blade, Vector3.Zero, effect.Transform);
+
+        world.Run(2);
+
+        Assert.Same(players.Transform, blade.Transform.Parent);
     }
 }
