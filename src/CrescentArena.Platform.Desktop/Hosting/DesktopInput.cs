@@ -10,6 +10,7 @@ internal static class DesktopInput
 {
     private const float StickDeadZone = 0.2f;
     private const float MouseXPerPixel = 0.1f;
+    private const float KeyTurn = 0.4f;
 
     private static readonly (KeyboardKey Source, Key Target)[] Keys =
     [
@@ -43,10 +44,13 @@ internal static class DesktopInput
 
         var horizontal = Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left);
         var vertical = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);
+        // The fighter turns only by the turning control, so the side keys and the right stick feed it too.
+        var turn = horizontal * KeyTurn + (Raylib.IsMouseButtonDown(MouseButton.Right) ? Raylib.GetMouseDelta().X * MouseXPerPixel : 0f);
         if (Raylib.IsGamepadAvailable(0))
         {
             horizontal += DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
             vertical -= DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            turn += DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX)) * KeyTurn + DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX)) * KeyTurn;
             foreach (var (source, target) in PadButtons)
             {
                 if (Raylib.IsGamepadButtonPressed(0, source))
@@ -57,7 +61,7 @@ internal static class DesktopInput
         }
         input.SetAxis("Horizontal", Math.Clamp(horizontal, -1f, 1f));
         input.SetAxis("Vertical", Math.Clamp(vertical, -1f, 1f));
-        input.SetAxis("Mouse X", Raylib.IsMouseButtonDown(MouseButton.Right) ? Raylib.GetMouseDelta().X * MouseXPerPixel : 0f);
+        input.SetAxis("Mouse X", Math.Clamp(turn, -1f, 1f));
 
         input.PointerPosition = Raylib.GetMousePosition();
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);

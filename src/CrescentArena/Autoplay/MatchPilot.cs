@@ -7,12 +7,13 @@ namespace CrescentArena.Autoplay;
 
 /// <summary>
 /// The built-in player in a match: automatic play and potions on, and the keys a person would hold to
-/// walk at the nearest foe and turn to face it.
+/// walk at the nearest foe, turning to face it with the turning control.
 /// </summary>
 internal static class MatchPilot
 {
     private const float FullTurnDegrees = 35f;
     private const float CloseEnough = 2f;
+    private const float TurnInput = 0.5f;
 
     public static void Steer(Engine engine, GameController match)
     {
@@ -26,7 +27,7 @@ internal static class MatchPilot
         var foe = NearestFoe(match, user);
         if (foe is null || user.IsDead)
         {
-            engine.Input.SetAxis("Horizontal", 0f);
+            engine.Input.SetAxis("Mouse X", 0f);
             engine.Input.SetAxis("Vertical", 0f);
             return;
         }
@@ -34,8 +35,8 @@ internal static class MatchPilot
         toFoe.Y = 0f;
         var forward = user.Transform.Forward;
         var angle = MathF.Atan2(Vector3.Cross(forward, toFoe).Y, Vector3.Dot(forward, toFoe)) * 180f / MathF.PI;
-        // The engine's view is left-handed: a foe on the right gives a negative cross product.
-        engine.Input.SetAxis("Horizontal", Math.Clamp(-angle / FullTurnDegrees, -1f, 1f));
+        // A foe on the right (+X of a +Z forward) gives a positive angle, and a positive turn is to the right.
+        engine.Input.SetAxis("Mouse X", Math.Clamp(angle / FullTurnDegrees, -1f, 1f) * TurnInput);
         engine.Input.SetAxis("Vertical", toFoe.Length() > CloseEnough && MathF.Abs(angle) < 60f ? 1f : 0f);
     }
 

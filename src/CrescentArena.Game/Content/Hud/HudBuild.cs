@@ -65,5 +65,14 @@ public static class HudBuild
         border.BorderWidth = 2f;
         border.RaycastTarget = false;
         frame.AddComponent<MinimapFrame>();
+
+        // The map camera rides above the user, so the user is always the frame's centre.
+        var you = UiBuild.Node("YouAreHere", frame, UiAnchor.Center, Vector2.Zero, new Vector2(12f, 12f));
+        var dot = you.AddComponent<Image>();
+        dot.Shape = ImageShape.Circle;
+        dot.Color = new Vector4(0.2f, 0.95f, 0.75f, 1f);
+        dot.BorderColor = new Vector4(1f, 1f, 1f, 0.9f);
+        dot.BorderWidth = 2f;
+        dot.RaycastTarget = false;
     }
 }
