@@ -41,7 +41,7 @@ internal sealed class BidiLayout : IDisposable
         }
 
         var layout = new TextLayout(style, _fonts);
-        for (var start = 0; ; )
+        for (var start = 0; ;)
         {
             var newline = text.IndexOf('\n', start);
             var end = newline < 0 ? text.Length : newline;
