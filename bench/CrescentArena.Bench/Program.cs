@@ -5,4 +5,10 @@ if (which is "all" or "startup")
     StartupBench.Run();
 if (which is "all" or "launcher")
     HeadlessFrameBench.RunStartScene();
+if (which is "all" or "match")
+    MatchFrameBench.Run();
+if (which is "all" or "window-fps")
+    WindowFpsBench.Run();
+if (which is "all" or "bare")
+    BareFrameBench.Run();
 return 0;
