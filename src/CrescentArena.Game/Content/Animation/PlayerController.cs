@@ -7,8 +7,9 @@ namespace CrescentArena.Game.Content.Animation;
 
 /// <summary>
 /// The fighter's state machine: "Idle", "WB", "RF" + weapon kind and "Dead" on the costume skeleton,
-/// and the same four with the monster type appended on the monster skeleton. Locomotion plays states
-/// by name, so there are no transitions; "Idle" is entered first.
+/// and the same four with the monster type appended on the monster skeleton, then every skill state
+/// (<see cref="SkillClips"/>). Locomotion and the skill launcher play states by name, so there are no
+/// transitions; "Idle" is entered first.
 /// </summary>
 public static class PlayerController
 {
@@ -25,7 +26,7 @@ public static class PlayerController
         var controller = new AnimatorController("Player");
         AddHumanLocomotion(controller);
         AddMonsterLocomotion(controller, CharacterAssets.MonsterType);
-        // Skill states come next to these, one group per weapon kind and per monster type.
+        SkillClips.Add(controller);
         return controller;
     }
 

@@ -1,0 +1,97 @@
+using System.Numerics;
+using CrescentArena.Game.Content;
+using CrescentArena.Game.Content.Combat;
+using CrescentArena.Game.Content.Skills;
+using CrescentArena.Game.Match;
+using CrescentArena.Platform.Animation;
+using CrescentArena.Platform.Device;
+using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Physics;
+using CrescentArena.Platform.Prefs;
+using CrescentArena.Platform.Scenes;
+
+namespace CrescentArena.Game.Tests.Skills;
+
+/// <summary>
+/// An empty world with the game's assets and, unless left out, the skill effects; fighters are bare
+/// bodies tagged "Player" under one parent node, with a skill launcher and an event receiver.
+/// </summary>
+internal sealed class SkillsWorld
+{
+    public const float Step = 1f / 60f;
+
+    public SkillsWorld(bool skills = true, int seed = 1)
+    {
+        Log = new DebugLog();
+        Engine = new Engine(PrefStore.InMemory(), new Device(Path.GetTempPath(), "test", () => new DateTime(2026, 12, 23)), new SceneCatalog(), seed, Log);
+        GameContent.Register(Engine.Assets, new SceneCatalog());
+        CombatContent.Register(Engine.Assets);
+        if (skills)
+            SkillContent.Register(Engine.Assets);
+        Players = Engine.Spawn(new GameObject("Players"));
+    }
+
+    public Engine Engine { get; }
+
+    public DebugLog Log { get; }
+
+    public GameObject Players { get; }
+
+    /// <summary>A fighter at a spot; with a controller its animator plays the real skill states.</summary>
+    public Player Fighter(string mode, Vector3 feet, string weapon = "Sword", AnimatorController? controller = null)
+    {
+        var go = new GameObject(mode) { Tag = "Player" };
+        go.Transform.SetParent(Players.Transform, keepWorld: false);
+        go.Transform.LocalPosition = feet;
+        var body = go.AddComponent<CapsuleCollider>();
+        body.Radius = 0.4f;
+        body.Height = 1.8f;
+        body.Center = new Vector3(0f, 0.9f, 0f);
+        go.AddComponent<Rigidbody>().IsKinematic = true;
+        var player = go.AddComponent<Player>();
+        player.Enabled = false;
+        player.PlayerMode = mode;
+        player.PlayMode = "Solo";
+        player.Weapon = weapon;
+        var atk = go.AddComponent<Attack>();
+        atk.Enabled = false;
+        atk.ctrl = player;
+        player.atk = atk;
+        var events = go.AddComponent<AnimationEvents>();
+        events.ctrl = player;
+        player.events = events;
+        if (controller is not null)
+            go.AddComponent<Animator>().Controller = controller;
+        Engine.Spawn(go);
+        return player;
+    }
+
+    /// <summary>Gives a fighter a costume stand-in: a model whose right fist holds the hand slot.</summary>
+    public static GameObject Costume(Player fighter)
+    {
+        var model = new GameObject("Costume");
+        model.Transform.SetParent(fighter.Transform, keepWorld: false);
+        var hand = new GameObject("RightHand");
+        hand.Transform.SetParent(model.Transform, keepWorld: false);
+        var slot = new GameObject("SwordUse");
+        slot.Transform.SetParent(hand.Transform, keepWorld: false);
+        fighter.Engine.Spawn(model);
+        fighter.CostumeObj = model;
+        return model;
+    }
+
+    /// <summary>The effect roots a fighter has spawned that still exist, by name.</summary>
+    public static List<string> Effects(Player fighter) =>
+        [.. fighter.atk!.AttackObjects.Where(o => o.Exists()).Select(o => o.Name)];
+
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Engine.RunFrame(Step);
+    }
+
+    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / Step));
+
+    /// <summary>The name an effect template's root carries, from its asset path.</summary>
+    public static string RootName(string path) => path.Replace(SkillContent.Prefix, "", StringComparison.Ordinal).Replace('/', '_');
+}
