@@ -1,6 +1,5 @@
 using System.Numerics;
 using CrescentArena.Game.Content;
-using CrescentArena.Game.Content.Combat;
 using CrescentArena.Game.Content.Skills;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Animation;
@@ -25,7 +24,6 @@ internal sealed class SkillsWorld
         Log = new DebugLog();
         Engine = new Engine(PrefStore.InMemory(), new Device(Path.GetTempPath(), "test", () => new DateTime(2026, 12, 23)), new SceneCatalog(), seed, Log);
         GameContent.Register(Engine.Assets, new SceneCatalog());
-        CombatContent.Register(Engine.Assets);
         if (skills)
             SkillContent.Register(Engine.Assets);
         Players = Engine.Spawn(new GameObject("Players"));

@@ -47,9 +47,9 @@ public static class SkillLooks
     {
         var node = e.Node(name, position, parent: parent);
         e.Glow(node, "Edge", SkillMeshes.Beam, SkillMaterials.Edge(e.Palette), new Vector3(radius, height, radius));
-        e.Glow(node, "Core", SkillMeshes.Beam, SkillMaterials.Core(e.Palette), new Vector3(radius * 0.45f, height * 0.7f, radius * 0.45f));
+        e.Glow(node, "Accent", SkillMeshes.Beam, SkillMaterials.Accent(e.Palette), new Vector3(radius * 0.45f, height * 0.7f, radius * 0.45f));
         e.Motion(node, delay, 0.2f, startScale: 0.4f, endScale: 1f);
-        e.Fade(node, delay, holdSeconds, 0.35f, 0.04f);
+        e.Fade(node, delay, holdSeconds, 0.3f, 0.04f);
         return node;
     }
 

@@ -149,7 +149,7 @@ public static class SwordSkills
         e.Fade(blade, at - 0.35f, 0.6f, 0.4f, 0.1f);
 
         Shockwave(e, "Wave", new Vector3(0f, 0.05f, 1.4f), 3.8f, at, 0.5f);
-        Pillar(e, "Pillar", new Vector3(0f, 0f, 1.4f), 0.9f, 5f, at, 0.15f);
+        Pillar(e, "Pillar", new Vector3(0f, 0f, 1.4f), 0.7f, 5f, at, 0.05f);
         Flash(e, e.Root, "Flash", new Vector3(0f, 0.6f, 1.4f), at, 2.2f);
         Sparks(e, e.Root, "Sparks", new Vector3(0f, 0.3f, 1.4f), at, 40, 7f);
         e.Damage("Damage", new Vector3(0f, 0.9f, 1.2f));
