@@ -3,6 +3,7 @@ using CrescentArena.Game.Content.Characters;
 using CrescentArena.Game.Content.Combat;
 using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Content.Scenes;
+using CrescentArena.Game.Content.Skills;
 using CrescentArena.Game.Content.Sprites;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Content.Weapons;
@@ -26,6 +27,7 @@ public static class GameContent
         AnimationAssets.Register(assets);
         FighterContent.Register(assets);
         CombatContent.Register(assets);
+        SkillContent.Register(assets);
 
         scenes.Register(LauncherScene.Name, LauncherScene.Build);
         scenes.Register(PreviewScene.Name, PreviewScene.Build);
