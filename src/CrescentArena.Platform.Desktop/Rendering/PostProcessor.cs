@@ -16,10 +16,15 @@ internal sealed class PostProcessor : IDisposable
 {
     private const int MaxLevels = 6;
     private const int SmallestLevel = 8;
-    // In an 8-bit picture nothing is brighter than white, so the glow must start below it; in a
-    // half-float one only what outshines plain lit surfaces glows.
-    private static readonly Vector3 LowRangeCurve = new(0.72f, 0.25f, 1f);
-    private static readonly Vector3 HighRangeCurve = new(1.05f, 0.45f, 6f);
+    private const float Glow = 1.2f;
+    // Tone mapping adds the glow as light, which shows far more of a faint glow than the screen blend does.
+    private const float HdrGlow = 0.45f;
+    // Keeps mid-tones about where the straight picture has them; the curve deepens shadows a little and rolls highlights off.
+    private const float Exposure = 0.75f;
+    // Threshold, knee and ceiling of what glows for being bright alone, beside what the scene marks
+    // as glowing: in a half-float picture what blazes well past any lit surface; in an 8-bit one nothing.
+    private static readonly Vector3 LowRangeCurve = new(2f, 0.1f, 1f);
+    private static readonly Vector3 HighRangeCurve = new(1.6f, 0.4f, 6f);
     private readonly PostShader _brightPass = new("bright pass", PostSources.BrightPass);
     private readonly PostShader _downsample = new("downsample", PostSources.Downsample);
     private readonly PostShader _upsample = new("upsample", PostSources.Upsample);
@@ -32,6 +37,7 @@ internal sealed class PostProcessor : IDisposable
     private PostSettings _settings;
     private bool _halfFloat;
     private Texture2D? _glow;
+    private float _glowWeight;
 
     /// <summary>True while the scene picture is half-float.</summary>
     public bool HalfFloat => _halfFloat;
@@ -72,9 +78,9 @@ internal sealed class PostProcessor : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(_composite.Shader);
-        _composite.Set("u_intensity", _glow is null ? 0f : Intensity);
+        _composite.Set("u_intensity", _glow is null ? 0f : _glowWeight * (_settings.Hdr ? HdrGlow : 1f));
         _composite.Set("u_hdr", _settings.Hdr ? 1f : 0f);
-        _composite.Set("u_exposure", 0.9f);
+        _composite.Set("u_exposure", Exposure);
         _composite.Set("u_bloom", _glow ?? scene);
         Raylib.DrawTexturePro(scene, Flipped(scene), destination, Vector2.Zero, 0f, RlColor.White);
         Raylib.EndShaderMode();
@@ -94,8 +100,6 @@ internal sealed class PostProcessor : IDisposable
         _composite.Dispose();
     }
 
-    private float Intensity => _settings.Bloom == BloomMode.Fast ? 1.3f : 0.5f;
-
     private Vector3 Curve => _halfFloat ? HighRangeCurve : LowRangeCurve;
 
     private Texture2D FastBloom()
@@ -107,6 +111,7 @@ internal sealed class PostProcessor : IDisposable
         BrightPass(glow);
         Pass(_blur, glow.Texture, _blurred, new Vector2(1.5f / width, 0f));
         Pass(_blur, _blurred.Texture, glow, new Vector2(0f, 1.5f / height));
+        _glowWeight = Glow;
         return glow.Texture;
     }
 
@@ -127,6 +132,9 @@ internal sealed class PostProcessor : IDisposable
             Pass(_downsample, _levels[i - 1].Texture, _levels[i], TexelOf(_levels[i - 1].Texture));
         for (var i = count - 2; i >= 0; i--)
             Pass(_upsample, _levels[i + 1].Texture, _levels[i], TexelOf(_levels[i + 1].Texture), add: true);
+        // Every level of the chain adds the whole glow once more, only spread wider; a wide glow
+        // may carry more light than the fast one before it reads as haze.
+        _glowWeight = 2f * Glow / count;
         return _levels[0].Texture;
     }
 

@@ -23,19 +23,31 @@ internal static class PostSources
 
         """;
 
-    // Keeps what is brighter than the threshold, with a soft knee so glows do not start at a hard edge;
-    // the clamp stops single blazing pixels from flickering as they move.
-    public const string BrightPass = Head + """
+    // What glows: each pixel as strongly as the scene's alpha says (emissive and additive surfaces
+    // write it), and besides anything brighter than the threshold, with a soft knee so that it
+    // does not start at a hard edge. The clamp stops single blazing pixels from flickering.
+    public const string BrightPass = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 u_texel;
         uniform vec3 u_curve;
+        out vec4 finalColor;
+        vec4 tap(vec2 uv)
+        {
+            vec4 c = texture(texture0, uv);
+            c.rgb = min(c.rgb, vec3(u_curve.z));
+            float bright = max(c.r, max(c.g, c.b));
+            float knee = clamp(bright - u_curve.x + u_curve.y, 0.0, 2.0 * u_curve.y);
+            knee = knee * knee / (4.0 * u_curve.y + 1e-4);
+            float over = max(knee, bright - u_curve.x) / max(bright, 1e-4);
+            return vec4(c.rgb * max(clamp(c.a, 0.0, 2.0), over), 1.0);
+        }
         void main()
         {
-            vec3 c = min(box4(fragTexCoord), vec3(u_curve.z));
-            float bright = max(c.r, max(c.g, c.b));
-            float knee = max(bright - u_curve.x + u_curve.y, 0.0);
-            knee = min(knee, 2.0 * u_curve.y);
-            knee = knee * knee / (4.0 * u_curve.y + 1e-4);
-            float keep = max(knee, bright - u_curve.x) / max(bright, 1e-4);
-            finalColor = vec4(c * keep, 1.0);
+            vec4 o = u_texel.xyxy * vec4(-1.0, -1.0, 1.0, 1.0);
+            vec2 uv = fragTexCoord;
+            finalColor = 0.25 * (tap(uv + o.xy) + tap(uv + o.zy) + tap(uv + o.xw) + tap(uv + o.zw));
         }
         """;
 
@@ -107,7 +119,7 @@ internal static class PostSources
             vec3 c;
             if (u_hdr > 0.5)
             {
-                vec3 linear = pow(max(scene + glow, vec3(0.0)), vec3(2.2)) * u_exposure;
+                vec3 linear = (pow(max(scene, vec3(0.0)), vec3(2.2)) + glow) * u_exposure;
                 float peak = max(max(linear.r, linear.g), max(linear.b, 1e-4));
                 vec3 mapped = mix(linear * (filmic(vec3(peak)).r / peak), filmic(linear), 0.3);
                 c = pow(mapped / filmic(vec3(2.0 * u_exposure)).r, vec3(1.0 / 2.2));

@@ -9,7 +9,7 @@ internal sealed class SceneShader : IDisposable
 {
     private readonly Shader _shader;
     private readonly int _color, _emission, _lit, _lightDir, _lightColor, _ambient;
-    private readonly int _viewPos, _fogRange, _fogColor, _fogPerPixel, _cutoff, _edgeColor;
+    private readonly int _viewPos, _fogRange, _fogColor, _fogPerPixel, _cutoff, _edgeColor, _glowMask;
     private RlMaterial _material;
 
     public SceneShader(string name, string vertex, string fragment)
@@ -31,6 +31,7 @@ internal sealed class SceneShader : IDisposable
         _fogPerPixel = Location("u_fogPerPixel");
         _cutoff = Location("u_cutoff");
         _edgeColor = Location("u_edgeColor");
+        _glowMask = Location("u_glowMask");
     }
 
     /// <summary>The material to hand to DrawMesh.</summary>
@@ -49,6 +50,9 @@ internal sealed class SceneShader : IDisposable
 
     /// <summary>Additive passes fog towards black so that glows fade instead of turning grey.</summary>
     public void SetFogColor(Vector3 color) => Set(_fogColor, color);
+
+    /// <summary>For opaque surfaces drawn for the bloom: alpha then says how much the pixel glows.</summary>
+    public void SetGlowMask(bool on) => Set(_glowMask, on ? 1f : 0f);
 
     public void SetSurface(Vector4 color, Vector3 emission, bool lit, float cutoff, Vector3 edgeColor)
     {

@@ -17,6 +17,19 @@ internal static class ShaderSources
         }
         """;
 
+    // Drawn for the bloom, an opaque surface's alpha carries how strongly it glows: as strongly as
+    // it shines by itself (or burns at a dissolving edge), fading into the fog like its colour.
+    private const string Glow = """
+
+        uniform vec3 u_emission;
+        uniform float u_glowMask;
+        float alphaOut(float alpha, float extra, float fog)
+        {
+            float glow = clamp(max(max(u_emission.r, u_emission.g), max(u_emission.b, extra)), 0.0, 1.0);
+            return mix(alpha, glow * (1.0 - fog), u_glowMask);
+        }
+        """;
+
     public const string MeshVertex = "#version 330\n" + Fog + """
 
         in vec3 vertexPosition;
@@ -51,7 +64,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string MeshFragment = "#version 330\n" + Fog + """
+    public const string MeshFragment = "#version 330\n" + Fog + Glow + """
 
         in vec4 fragColor;
         in vec3 fragWorld;
@@ -62,12 +75,12 @@ internal static class ShaderSources
         void main()
         {
             float fog = u_fogPerPixel > 0.5 ? fogAt(fragWorld) : fragFog;
-            finalColor = vec4(mix(fragColor.rgb, u_fogColor, fog), fragColor.a);
+            finalColor = vec4(mix(fragColor.rgb, u_fogColor, fog), alphaOut(fragColor.a, 0.0, fog));
         }
         """;
 
     // Value noise over the object's own space, so the holes stay put on a moving body.
-    public const string DissolveFragment = "#version 330\n" + Fog + """
+    public const string DissolveFragment = "#version 330\n" + Fog + Glow + """
 
         in vec4 fragColor;
         in vec3 fragWorld;
@@ -101,7 +114,7 @@ internal static class ShaderSources
             float edge = u_cutoff > 0.0 ? 1.0 - smoothstep(0.0, 0.08, n - u_cutoff) : 0.0;
             float fog = u_fogPerPixel > 0.5 ? fogAt(fragWorld) : fragFog;
             vec3 color = fragColor.rgb + u_edgeColor * edge;
-            finalColor = vec4(mix(color, u_fogColor, fog), fragColor.a);
+            finalColor = vec4(mix(color, u_fogColor, fog), alphaOut(fragColor.a, edge, fog));
         }
         """;
 

@@ -33,6 +33,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _transparent = [];
     private readonly List<ParticleSystem> _systems = [];
+    private bool _glowPass;
 
     /// <summary>Draw calls of the last <see cref="Draw"/>, for figures.</summary>
     public int DrawCalls { get; private set; }
@@ -52,6 +53,7 @@ public sealed class WorldRenderer : IDisposable
         var quality = QualityProfile.For(engine.Quality.Level);
         _statics.Refresh(world);
         DrawCalls = 0;
+        PostPasses = 0;
         _particles.ResetCounters();
 
         RenderTexture2D? output = null;
@@ -100,6 +102,9 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>True when the last post-processed pass drew into a half-float picture.</summary>
     internal bool HalfFloatScene => _post.HalfFloat;
 
+    /// <summary>Camera passes of the last <see cref="Draw"/> that went through post-processing.</summary>
+    internal int PostPasses { get; private set; }
+
     // A render texture bound while drawing goes to it, otherwise to the window.
     private static void BeginOutput(RenderTexture2D? output)
     {
@@ -132,7 +137,9 @@ public sealed class WorldRenderer : IDisposable
             return false;
         }
         Raylib.BeginTextureMode(scene);
+        _glowPass = true;
         DrawCamera(engine.Rendering, camera, quality, new PixelRect(0, 0, rect.Width, rect.Height), rect.Height, inWorld: null);
+        _glowPass = false;
         Raylib.EndTextureMode();
         _post.Bloom();
         if (inWorld is not null && RenderLayers.Contains(camera.CullingMask, RenderLayers.WorldUi))
@@ -146,14 +153,17 @@ public sealed class WorldRenderer : IDisposable
         }
         BeginOutput(output);
         _post.Composite(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height));
+        PostPasses++;
         return true;
     }
 
     private void DrawCamera(RenderWorld world, Camera camera, QualityProfile quality, PixelRect rect, int targetHeight, Action<Camera3D>? inWorld)
     {
         var settings = world.Settings;
+        var clear = camera.ClearColor ?? new Vector4(settings.SkyColor, 1f);
         Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
-        Raylib.ClearBackground(ToColor(camera.ClearColor ?? new Vector4(settings.SkyColor, 1f)));
+        // The sky never glows.
+        Raylib.ClearBackground(ToColor(_glowPass ? clear with { W = 0f } : clear));
         Raylib.EndScissorMode();
 
         Rlgl.Viewport(rect.X, targetHeight - rect.Y - rect.Height, rect.Width, rect.Height);
@@ -165,9 +175,15 @@ public sealed class WorldRenderer : IDisposable
         _dissolveShader.SetCamera(look);
         _particleShader.SetCamera(look);
 
+        _meshShader.SetGlowMask(_glowPass);
+        _dissolveShader.SetGlowMask(_glowPass);
+        SurfaceBlend.BeginOpaque(_glowPass);
         DrawStatic(camera);
         GatherVisible(camera);
         DrawItems(_opaque, look);
+        SurfaceBlend.EndOpaque(_glowPass);
+        _meshShader.SetGlowMask(false);
+        _dissolveShader.SetGlowMask(false);
         Rlgl.DisableDepthMask();
         DrawItems(_transparent, look);
         DrawParticles(camera, look);
@@ -235,7 +251,7 @@ public sealed class WorldRenderer : IDisposable
                 if (material.Transparent && blend != (additive ? BlendMode.Additive : BlendMode.Alpha))
                 {
                     blend = additive ? BlendMode.Additive : BlendMode.Alpha;
-                    Raylib.BeginBlendMode(blend.Value);
+                    SurfaceBlend.Begin(blend.Value, _glowPass);
                 }
                 var lit = material.Shader is ShaderNames.Lit or ShaderNames.Dissolve;
                 shader.SetSurface(material.Color, material.Emission, lit, material.GetFloat("_cutoff"), DissolveEdge);
@@ -259,10 +275,10 @@ public sealed class WorldRenderer : IDisposable
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.Alpha);
+        SurfaceBlend.Begin(BlendMode.Alpha, _glowPass);
         _particleShader.SetFogColor(look.FogColor);
         DrawParticlePass(additive: false, right, up);
-        Raylib.BeginBlendMode(BlendMode.Additive);
+        SurfaceBlend.Begin(BlendMode.Additive, _glowPass);
         _particleShader.SetFogColor(Vector3.Zero);
         DrawParticlePass(additive: true, right, up);
         Rlgl.EnableBackfaceCulling();
