@@ -87,7 +87,7 @@ public sealed class AnimationEventsTests
     [Fact]
     public void A_template_that_cannot_be_loaded_or_lacks_its_parts_spawns_safely()
     {
-        var world = new SkillsWorld(skills: false);
+        var world = new SkillsWorld(content: false);
         var fighter = world.Fighter("Player", Vector3.Zero);
         world.Engine.Assets.RegisterTemplate(Sword0 + "1", () =>
         {

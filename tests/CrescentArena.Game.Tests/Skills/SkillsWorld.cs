@@ -12,20 +12,19 @@ using CrescentArena.Platform.Scenes;
 namespace CrescentArena.Game.Tests.Skills;
 
 /// <summary>
-/// An empty world with the game's assets and, unless left out, the skill effects; fighters are bare
+/// An empty world with the game's assets (or, left out, none at all); fighters are bare
 /// bodies tagged "Player" under one parent node, with a skill launcher and an event receiver.
 /// </summary>
 internal sealed class SkillsWorld
 {
     public const float Step = 1f / 60f;
 
-    public SkillsWorld(bool skills = true, int seed = 1)
+    public SkillsWorld(bool content = true, int seed = 1)
     {
         Log = new DebugLog();
         Engine = new Engine(PrefStore.InMemory(), new Device(Path.GetTempPath(), "test", () => new DateTime(2026, 12, 23)), new SceneCatalog(), seed, Log);
-        GameContent.Register(Engine.Assets, new SceneCatalog());
-        if (skills)
-            SkillContent.Register(Engine.Assets);
+        if (content)
+            GameContent.Register(Engine.Assets, new SceneCatalog());
         Players = Engine.Spawn(new GameObject("Players"));
     }
 
