@@ -138,7 +138,7 @@ public sealed class AnimationEvents : Behaviour
             }
         }
         if (ctrl!.atk.Exists())
-            ctrl.atk!.AttackObjects.Add(copy);
+            ctrl.atk!.Remember(copy);
     }
 
     private void HandOver(GameObject? part)

@@ -35,13 +35,14 @@ public sealed class PlayerControllerTests
     }
 
     [Fact]
-    public void The_fighter_starts_idle_and_has_nothing_the_locomotion_does_not_play()
+    public void The_fighter_starts_idle_and_has_only_the_locomotion_and_skill_states()
     {
         Assert.Equal("Idle", Controller.DefaultState!.Name);
         Assert.Empty(Controller.Parameters);
         var expected = new[] { "Idle", "WB", "Dead" }
             .Concat(new[] { "Sword", "Bow", "Mace", "Gun", "Hand" }.Select(k => "RF" + k))
-            .Concat(new[] { "Idle", "WB", "RF", "Dead" }.Select(s => s + "DeathKnight"));
+            .Concat(new[] { "Idle", "WB", "RF", "Dead" }.Select(s => s + "DeathKnight"))
+            .Concat(SkillClips.Build().Select(c => c.Name));
         Assert.Equal(expected.Order(), Controller.States.Select(s => s.Name).Order());
     }
 

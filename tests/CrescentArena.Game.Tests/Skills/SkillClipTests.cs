@@ -4,6 +4,7 @@ using CrescentArena.Game.Content.Animation;
 using CrescentArena.Game.Content.Tuning;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Animation;
+using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Game.Tests.Skills;
 
@@ -43,10 +44,15 @@ public sealed class SkillClipTests
         world.Run(1);
 
         fighter.GetComponent<Animator>()!.Play(state);
-        world.RunSeconds(SkillClips.LengthOf(state));
+        // The effect list lets go of effects already gone, so note each one as it appears.
+        var spawned = new List<GameObject>();
+        for (var frame = 0; frame < SkillClips.LengthOf(state) / GameWorld.Step + 1; frame++)
+        {
+            world.Run(1);
+            spawned.AddRange(fighter.atk!.AttackObjects.Where(o => !spawned.Contains(o)));
+        }
 
-        var spawned = fighter.atk!.AttackObjects.Select(o => o.Name);
-        Assert.Equal(SkillTuning.StateEffects[state].Select(SkillsWorld.RootName), spawned);
+        Assert.Equal(SkillTuning.StateEffects[state].Select(SkillsWorld.RootName), spawned.Select(o => o.Name));
         Assert.Equal(0, world.Log.ErrorCount);
     }
 
