@@ -7,7 +7,7 @@ using CrescentArena.Platform.Scenes;
 namespace CrescentArena.Game.Match;
 
 /// <summary>Moves one fighter and plays its walking animations: the user by joysticks and keys, a bot by its navigation agent.</summary>
-public sealed class Move : Behaviour
+public sealed class Move : Behaviour, IRootMotionReceiver
 {
     /// <summary>The locomotion state machine every fighter plays.</summary>
     public const string ControllerPath = "Game/Player/Animations/Player";
@@ -207,6 +207,16 @@ public sealed class Move : Behaviour
     {
         TargetPosition = RandomTarget();
         StaticTimer = 0f;
+    }
+
+    /// <summary>A skill's lunge goes through the character mover, so it stops at walls like walking does.</summary>
+    public void OnRootMotion(Vector3 worldDelta, Quaternion turn)
+    {
+        if (cc is { DetectCollisions: true, IsActiveAndEnabled: true })
+            cc.Move(worldDelta);
+        else
+            Transform.Position += worldDelta;
+        Transform.Rotation = turn * Transform.Rotation;
     }
 
     private Vector3 RandomTarget() => ctrl?.GC is { } gc ? gc.RandomPosition() : Transform.Position;
