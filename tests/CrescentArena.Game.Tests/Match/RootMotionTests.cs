@@ -11,13 +11,15 @@ public sealed class RootMotionTests
     [Theory]
     [InlineData(false, 2.5f, 3.5f)]
     [InlineData(true, -1f, 1.2f)]
-    public void A_lunge_carries_the_fighter_forward_but_not_through_a_wall(bool wall, float from, float to)
+    public void A_bots_lunge_carries_it_forward_but_not_through_a_wall(bool wall, float from, float to)
     {
-        var match = MatchFixture.Start(players: 2);
-        var user = match.User;
-        match.Isolate(user);
-        MatchFixture.Place(user, Vector3.Zero);
-        user.Transform.Rotation = Quaternion.Identity;
+        var match = MatchFixture.Start(players: 3, testing: false);
+        var bot = match.Fighter(2);
+        match.Isolate(bot);
+        // Busy as in a skill: the bot's walking leaves it alone and only the lunge moves it.
+        bot.IsBusy = true;
+        MatchFixture.Place(bot, Vector3.Zero);
+        bot.Transform.Rotation = Quaternion.Identity;
         if (wall)
         {
             var block = new GameObject("Wall");
@@ -27,11 +29,11 @@ public sealed class RootMotionTests
         }
         match.Run(2);
 
-        var animator = user.GetComponent<Animator>()!;
+        var animator = bot.GetComponent<Animator>()!;
         animator.ApplyRootMotion = true;
         animator.Play("S2Mace");
         match.RunSeconds(SkillClips.LengthOf("S2Mace"));
 
-        Assert.InRange(user.Transform.Position.Z, from, to);
+        Assert.InRange(bot.Transform.Position.Z, from, to);
     }
 }
