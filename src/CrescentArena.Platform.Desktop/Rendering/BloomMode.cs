@@ -8,6 +8,6 @@ internal enum BloomMode
     /// <summary>One bright pass and a small blur at quarter resolution.</summary>
     Fast,
 
-    /// <summary>A bright pass at half resolution spread over a chain of ever smaller pictures.</summary>
+    /// <summary>The same bright pass spread over a chain of ever smaller pictures, for a wide soft glow.</summary>
     Full,
 }

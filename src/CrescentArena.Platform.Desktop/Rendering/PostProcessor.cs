@@ -7,10 +7,9 @@ namespace CrescentArena.Platform.Desktop.Rendering;
 
 /// <summary>
 /// The post-processing chain of one camera pass: the scene is drawn into an off-screen picture
-/// (half-float when high dynamic range is asked for and the GL can draw into it), its bright parts
-/// are blurred into a glow, and both are laid into the camera's viewport in one pass that also
-/// tone maps. The fast bloom works at quarter resolution with a single blur; the full one spreads
-/// over a chain of pictures down to 1/64 of the size.
+/// (half-float whenever the GL can draw into one), what glows in it is blurred, and both are laid
+/// into the camera's viewport in one pass that also tone maps when high dynamic range is asked for. The fast bloom works at quarter resolution with a single blur; the full one spreads
+/// from quarter resolution over a chain of ever smaller pictures, down to 1/64 of the size.
 /// </summary>
 internal sealed class PostProcessor : IDisposable
 {
@@ -44,9 +43,9 @@ internal sealed class PostProcessor : IDisposable
 
     /// <summary>
     /// The picture to draw the camera's scene into, at a size in pixels; false when no off-screen
-    /// picture can be made, and the pass is then drawn straight. The picture is half-float
-    /// whenever the GL can draw into one, with or without tone mapping: only then can the glow
-    /// tell emissive surfaces from brightly lit ones.
+    /// picture can be made, and the pass is then drawn straight. It is half-float even without
+    /// tone mapping, for the same cost here: a glow then keeps its colour where the surface itself
+    /// clips to white, and stacked additive sparks keep adding up.
     /// </summary>
     public bool TryBeginScene(int width, int height, PostSettings settings, DebugLog log, out RenderTexture2D target)
     {
@@ -118,7 +117,7 @@ internal sealed class PostProcessor : IDisposable
     private Texture2D FullBloom()
     {
         var count = 0;
-        int width = _scene.Width / 2, height = _scene.Height / 2;
+        int width = _scene.Width / 4, height = _scene.Height / 4;
         while (count < MaxLevels && Math.Min(width, height) >= SmallestLevel && Ensure(_levels[count], width, height))
         {
             count++;

@@ -115,10 +115,9 @@ public sealed class BloomTests
             var before = ToVector(RenderedFrame.Pixel(off, point));
             var gain = ToVector(RenderedFrame.Pixel(on, point)) - before;
             Assert.True(gain.X + gain.Y + gain.Z > 30f, $"{mode}: no glow beside box {i}: {before} became {before + gain}");
-            // The glow takes the colour of what glows: its strongest channel brightens most.
-            var tint = GlowTestScene.Tints[i];
-            var strongest = tint.X >= tint.Y && tint.X >= tint.Z ? gain.X : tint.Y >= tint.Z ? gain.Y : gain.Z;
-            Assert.True(strongest >= MathF.Max(gain.X, MathF.Max(gain.Y, gain.Z)) - 4f, $"{mode}: glow beside box {i} has the wrong colour: {gain}");
+            // The glow takes the colour of what glows, even where the box itself clips to white.
+            var likeness = Vector3.Dot(Vector3.Normalize(gain), Vector3.Normalize(GlowTestScene.Tints[i]));
+            Assert.True(likeness > 0.93f, $"{mode}: glow beside box {i} has the wrong colour: {gain}");
         }
     }
 
