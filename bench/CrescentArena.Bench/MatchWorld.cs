@@ -41,5 +41,5 @@ internal static class MatchWorld
 
     /// <summary>Fighters in the match once it has started.</summary>
     public static int FighterCount(Engine engine) =>
-        engine.FindWithTag("GameController")?.GetComponent<GameController>()?.Players?.ChildCount ?? 0;
+        engine.FindWithTag("GameController")?.GetComponent<GameController>()?.Players?.Children.Count(c => c.GameObject.GetComponent<Player>() is not null) ?? 0;
 }
