@@ -12,9 +12,12 @@ namespace CrescentArena.Platform.Desktop.Rendering;
 /// <summary>
 /// Draws the scene's cameras with Raylib: each camera by depth into its viewport, static scenery
 /// from merged batches, other meshes one draw each, transparent surfaces back to front, then
-/// particles in one batch per blend. Views are left-handed like the engine's transforms (+X right,
-/// +Z ahead), so the picture agrees with <see cref="Camera.WorldToScreen"/>. Create it after the
-/// window opens and dispose of it before the window closes.
+/// particles in one batch per blend. A camera whose <see cref="Camera.Bloom"/>,
+/// <see cref="Camera.FastBloom"/> or <see cref="Camera.Hdr"/> is on draws through the
+/// post-processing chain instead, from graphics level 1 up. Views are left-handed like the
+/// engine's transforms (+X right, +Z ahead), so the picture agrees with
+/// <see cref="Camera.WorldToScreen"/>. Create it after the window opens and dispose of it before
+/// the window closes.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
