@@ -3,8 +3,8 @@ using CrescentArena.Platform.Scenes;
 namespace CrescentArena.Platform.Physics;
 
 /// <summary>
-/// Delivers contact calls to the behaviours of a collider's own object. A faulty handler is logged and
-/// the others still run.
+/// Delivers contact calls to the behaviours of a collider's own object that override them. A faulty
+/// handler is logged and the others still run.
 /// </summary>
 internal static class ContactCalls
 {
@@ -18,19 +18,22 @@ internal static class ContactCalls
     /// <summary>Tells both sides of a trigger pair.</summary>
     public static void Send(Trigger call, Collider a, Collider b)
     {
-        SendOne(call, a, b);
-        SendOne(call, b, a);
+        var wanted = Wanted(call);
+        if (((a.GameObject.OverriddenCalls | b.GameObject.OverriddenCalls) & wanted) == 0)
+            return;
+        SendOne(call, wanted, a, b);
+        SendOne(call, wanted, b, a);
     }
 
     public static void SendCollision(Collider self, Collision collision)
     {
         var go = self.GameObject;
-        if (go.IsDestroyed)
+        if (go.IsDestroyed || (go.OverriddenCalls & BehaviourCalls.CollisionEnter) == 0)
             return;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || b is Collider || !b.IsActiveAndEnabled)
+            if ((components[i].OverriddenCalls & BehaviourCalls.CollisionEnter) == 0 || components[i] is not Behaviour { IsActiveAndEnabled: true } b)
                 continue;
             try
             {
@@ -43,15 +46,22 @@ internal static class ContactCalls
         }
     }
 
-    private static void SendOne(Trigger call, Collider self, Collider other)
+    private static BehaviourCalls Wanted(Trigger call) => call switch
+    {
+        Trigger.Enter => BehaviourCalls.TriggerEnter,
+        Trigger.Stay => BehaviourCalls.TriggerStay,
+        _ => BehaviourCalls.TriggerExit,
+    };
+
+    private static void SendOne(Trigger call, BehaviourCalls wanted, Collider self, Collider other)
     {
         var go = self.GameObject;
-        if (go.IsDestroyed)
+        if (go.IsDestroyed || (go.OverriddenCalls & wanted) == 0)
             return;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || b is Collider || !b.IsActiveAndEnabled)
+            if ((components[i].OverriddenCalls & wanted) == 0 || components[i] is not Behaviour { IsActiveAndEnabled: true } b)
                 continue;
             try
             {

@@ -26,7 +26,14 @@ public abstract class Component
 
     internal bool EnabledCalled { get; set; }
 
-    internal void Bind(GameObject gameObject) => _gameObject = gameObject;
+    /// <summary>The frame and contact calls this component's type overrides.</summary>
+    internal BehaviourCalls OverriddenCalls { get; private set; }
+
+    internal void Bind(GameObject gameObject)
+    {
+        _gameObject = gameObject;
+        OverriddenCalls = BehaviourCallTable.Of(GetType());
+    }
 
     internal void MarkDestroyed() => IsDestroyed = true;
 

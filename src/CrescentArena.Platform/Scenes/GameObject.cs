@@ -7,6 +7,8 @@ public sealed class GameObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private BehaviourCalls _overriddenCalls;
+    private bool _overriddenCallsKnown;
 
     /// <summary>Creates a detached object; it joins a world when spawned or parented under a live object.</summary>
     public GameObject(string name = "GameObject")
@@ -54,6 +56,22 @@ public sealed class GameObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Every call that some component here overrides; contact calls skip objects where nobody listens.</summary>
+    internal BehaviourCalls OverriddenCalls
+    {
+        get
+        {
+            if (!_overriddenCallsKnown)
+            {
+                _overriddenCalls = BehaviourCalls.None;
+                foreach (var c in _components)
+                    _overriddenCalls |= c.OverriddenCalls;
+                _overriddenCallsKnown = true;
+            }
+            return _overriddenCalls;
+        }
+    }
+
     /// <summary>Activates or deactivates the object and, through it, its descendants.</summary>
     public void SetActive(bool active)
     {
@@ -70,6 +88,7 @@ public sealed class GameObject
         var component = new T();
         component.Bind(this);
         _components.Add(component);
+        _overriddenCallsKnown = false;
         if (IsLive)
             Engine!.Lifecycle.Register(component);
         return component;
@@ -133,7 +152,11 @@ public sealed class GameObject
     /// <inheritdoc />
     public override string ToString() => Name;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        _overriddenCallsKnown = false;
+    }
 
     internal void MarkDestroyed() => IsDestroyed = true;
 

@@ -95,6 +95,47 @@ public sealed class TriggerTests
         Assert.Contains(scene.Engine.Log.FirstErrors, e => e.StartsWith("OnTriggerEnter of Thrower on 'zone' failed", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Each_call_reaches_the_behaviours_that_listen_to_it_and_a_listener_added_later_hears_the_next_step()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("zone", Vector3.Zero, new Vector3(4f), trigger: true, setUp: go => go.AddComponent<EdgeLog>());
+        var ball = scene.Sphere("ball", Vector3.Zero, 0.25f, setUp: go => go.AddComponent<StayCount>());
+        var quiet = scene.Sphere("quiet", new Vector3(1f, 0f, 0f), 0.25f);
+        scene.Run(3);
+
+        // Nobody on either side listens to stay here, yet enter and exit still come.
+        var edges = zone.GetComponent<EdgeLog>()!;
+        Assert.Equal(["enter ball", "enter quiet"], edges.Calls);
+        Assert.Equal(2, ball.GetComponent<StayCount>()!.Stays);
+
+        quiet.AddComponent<ContactLog>();
+        scene.Run(2);
+        quiet.Transform.Position = new Vector3(9f, 0f, 0f);
+        ball.GetComponent<StayCount>()!.Enabled = false;
+        scene.Run(2);
+
+        Assert.Equal(["stay zone", "stay zone", "exit zone"], PhysicsScene.Log(quiet).Calls);
+        Assert.Equal(["enter ball", "enter quiet", "exit quiet"], edges.Calls);
+        Assert.Equal(4, ball.GetComponent<StayCount>()!.Stays);
+    }
+
+    private sealed class EdgeLog : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        protected internal override void OnTriggerEnter(Collider other) => Calls.Add($"enter {other.GameObject.Name}");
+
+        protected internal override void OnTriggerExit(Collider other) => Calls.Add($"exit {other.GameObject.Name}");
+    }
+
+    private sealed class StayCount : Behaviour
+    {
+        public int Stays { get; private set; }
+
+        protected internal override void OnTriggerStay(Collider other) => Stays++;
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
