@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Game.Effects;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Physics;
@@ -98,6 +99,7 @@ public static class FighterTemplate
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.FarClip = 150f;
+        go.AddComponent<BloomCtrl>();
     }
 
     private static void Sensor(GameObject root, Player player)
