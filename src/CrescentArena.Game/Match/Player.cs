@@ -20,6 +20,10 @@ public sealed class Player : Behaviour
     private const float EngageDistance = 2f;
     private const float MonsterSeconds = 20f;
     private const float GaugeFallSeconds = 30f;
+    private const float DeathSeconds = 3f;
+    private const float RespawnJumpSeconds = 0.5f;
+    private const float RespawnGravity = 500f;
+    private const float DropSpread = 2f;
     private const string RefusedEnglish = "Sorry you dont have drugs";
     private const string RefusedArabic = "عفواأنت لا تملك عقاقير";
     private static readonly string[] WeaponKinds = ["Sword", "Bow", "Mace", "Gun"];
@@ -298,18 +302,62 @@ public sealed class Player : Behaviour
     /// <summary>Refreshes <see cref="IsRenderer"/> from the renderer's visibility.</summary>
     public void CheckRenderer() => IsRenderer = renderer.Exists() && renderer!.IsVisible;
 
-    /// <summary>Final death.</summary>
+    /// <summary>Final death: kill credit, the fall and the dissolve; 3 s later the weapons held are dropped and a bot leaves the scene.</summary>
     public IEnumerator Dead()
     {
+        HP = 0;
         IsDead = true;
-        yield break;
+        StartSequence(GameOver(), nameof(GameOver));
+        var death = new FighterDeath(this, Engine);
+        death.CreditKill();
+        death.StopSkills();
+        death.Fall();
+        if (PlayerMode != "null")
+            death.Strip();
+        death.Dissolve();
+        yield return Wait.Seconds(DeathSeconds);
+        Engine.Destroy(GetComponent<CharacterMover>());
+        if (PlayerMode == "null")
+            yield break;
+        death.DropWeapons();
+        death.Remove();
     }
 
-    /// <summary>Death followed by a respawn.</summary>
+    /// <summary>Death while battle time is left: kill credit and the fall; 3 s later a jump to a spawn point, and back to life with half health and full mana.</summary>
     public IEnumerator Raise()
     {
+        if (GC is not { BattleTimer: > 0f })
+        {
+            StartSequence(Dead(), nameof(Dead));
+            yield break;
+        }
+        HP = 0;
         IsDead = true;
-        yield break;
+        IsBusy = true;
+        var death = new FighterDeath(this, Engine);
+        death.CreditKill();
+        death.StopSkills();
+        death.Fall();
+        yield return Wait.Seconds(DeathSeconds);
+
+        FighterModels.Attach(Engine, FighterModels.SwitchEffect, Transform);
+        var paused = death.PauseDrivers();
+        RandomPosition();
+        yield return Wait.Seconds(RespawnJumpSeconds);
+
+        death.ResumeDrivers(paused);
+        IsDead = false;
+        IsBusy = false;
+        HP = FullHP / 2;
+        MP = FullMP;
+        if (move is not null)
+        {
+            move.Gravity = RespawnGravity;
+            if (move.anim.Exists())
+                move.anim!.ApplyRootMotion = false;
+        }
+        if (SwitchMode == "Monster")
+            SwitchToPlayer();
     }
 
     /// <summary>Opens the user's game-over window after the death.</summary>
@@ -318,8 +366,14 @@ public sealed class Player : Behaviour
         yield break;
     }
 
-    /// <summary>A drop spot near the fighter, in its parent's frame.</summary>
-    public Vector3 NearPos() => Transform.LocalPosition;
+    /// <summary>A drop spot within 2 of the fighter in x and z and 1 above it, in its parent's frame.</summary>
+    public Vector3 NearPos()
+    {
+        var p = Transform.LocalPosition;
+        var x = Engine.Random.Range(p.X - DropSpread, p.X + DropSpread);
+        var z = Engine.Random.Range(p.Z - DropSpread, p.Z + DropSpread);
+        return new Vector3(x, p.Y + 1f, z);
+    }
 
     /// <summary>True when the object name is a pickup of a kind this fighter does not hold yet.</summary>
     internal bool Lacks(string pickupName) => pickupName switch
