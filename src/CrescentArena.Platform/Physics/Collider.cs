@@ -48,6 +48,9 @@ public abstract class Collider : Behaviour
     /// <summary>Creation order; queries and contact calls follow it.</summary>
     internal long Order { get; } = Interlocked.Increment(ref _created);
 
+    /// <summary>The collider's place in the world's creation-ordered list, as of the last trigger update.</summary>
+    internal int Rank { get; set; }
+
     internal PhysicsWorld? World { get; set; }
 
     /// <summary>The simulation body that carries the collider's pose: its own, or its rigid body's.</summary>

@@ -9,9 +9,6 @@ internal sealed class TriggerPair(PairKey key, Collider a, Collider b)
 
     public Collider B { get; } = b;
 
-    /// <summary>The physics step in which the pair was last found overlapping.</summary>
-    public int Seen { get; set; }
-
     /// <summary>Enter has been delivered, so an exit is owed.</summary>
     public bool Entered { get; set; }
 

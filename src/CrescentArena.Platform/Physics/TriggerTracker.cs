@@ -5,21 +5,19 @@ namespace CrescentArena.Platform.Physics;
 
 /// <summary>
 /// Finds what overlaps each trigger after every step and turns the difference from the previous step into
-/// enter, stay and exit calls, in the order of the pairs' creation. Solids are found through the
+/// enter, stay and exit calls, in the order of the colliders' creation. Solids are found through the
 /// simulation's tree; triggers, kept out of it, against each other by a sweep along X.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld world)
 {
-    private readonly Dictionary<PairKey, TriggerPair> _pairs = [];
     private readonly List<TriggerPair> _pendingExits = [];
     private readonly List<TriggerPair> _exits = [];
     private readonly List<IDynamicTreeProxy> _proxies = [];
-    private readonly List<(PairKey Key, Collider A, Collider B)> _found = [];
     private readonly List<JBoundingBox> _boxes = [];
-    private readonly List<int> _byMinX = [];
+    private SweepEntry[] _byMinX = [];
+    private readonly FoundPairs _found = new();
     private List<TriggerPair> _active = [];
     private List<TriggerPair> _next = [];
-    private int _step;
 
     /// <summary>Ends every pair of a collider that leaves the world; the exits go out at the next step.</summary>
     public void Forget(Collider c)
@@ -29,7 +27,6 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             if (p.Dead || !p.Involves(c))
                 continue;
             p.Dead = true;
-            _pairs.Remove(p.Key);
             if (p.Entered)
                 _pendingExits.Add(p);
         }
@@ -48,38 +45,17 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 
     public void Update()
     {
-        _step++;
-        _found.Clear();
+        var colliders = world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+            colliders[i].Rank = i;
         var triggers = world.TriggerColliders;
         Place(triggers);
         foreach (var t in triggers)
             ScanSolids(t);
         ScanTriggers(triggers);
-        _found.Sort((x, y) => x.Key.CompareTo(y.Key));
-
-        _next.Clear();
-        foreach (var (key, a, b) in _found)
-        {
-            if (!_pairs.TryGetValue(key, out var pair))
-            {
-                pair = new TriggerPair(key, a, b);
-                _pairs[key] = pair;
-            }
-            pair.Seen = _step;
-            _next.Add(pair);
-        }
-
-        _exits.Clear();
-        foreach (var p in _active)
-        {
-            if (p.Dead || p.Seen == _step)
-                continue;
-            p.Dead = true;
-            _pairs.Remove(p.Key);
-            if (p.Entered)
-                _exits.Add(p);
-        }
-        (_active, _next) = (_next, _active);
+        _found.Sort(colliders.Count);
+        Merge();
+        _found.Clear();
 
         foreach (var p in _exits)
             ContactCalls.Send(ContactCalls.Trigger.Exit, p.A, p.B);
@@ -99,6 +75,45 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         }
     }
 
+    /// <summary>
+    /// Walks this step's pairs and the last step's side by side, both in key order: a pair in both goes on,
+    /// one only found now is new, one only left over has ended and owes an exit if it had entered.
+    /// </summary>
+    private void Merge()
+    {
+        _next.Clear();
+        _exits.Clear();
+        var old = 0;
+        for (var i = 0; i < _found.Count; i++)
+        {
+            ref readonly var f = ref _found[i];
+            while (old < _active.Count && _active[old].Key.CompareTo(f.Key) < 0)
+                End(_active[old++]);
+            if (old < _active.Count && _active[old].Key == f.Key)
+            {
+                var kept = _active[old++];
+                if (!kept.Dead)
+                {
+                    _next.Add(kept);
+                    continue;
+                }
+            }
+            _next.Add(new TriggerPair(f.Key, f.A, f.B));
+        }
+        while (old < _active.Count)
+            End(_active[old++]);
+        (_active, _next) = (_next, _active);
+    }
+
+    private void End(TriggerPair p)
+    {
+        if (p.Dead)
+            return;
+        p.Dead = true;
+        if (p.Entered)
+            _exits.Add(p);
+    }
+
     private static bool Pairable(Collider a, Collider b) => a.GameObject != b.GameObject && a.Body != b.Body;
 
     private void Place(IReadOnlyList<Collider> triggers)
@@ -116,30 +131,33 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         foreach (var proxy in _proxies)
         {
             if (world.TryGetCollider(proxy, out var c) && Pairable(trigger, c) && ShapeOverlap.Test(trigger, c))
-                _found.Add((PairKey.Of(trigger, c), trigger, c));
+                _found.Add(new FoundPair(PairKey.Of(trigger, c), trigger, c));
         }
     }
 
     /// <summary>Triggers overlapping each other: sorted along X, each compared with those it spans.</summary>
     private void ScanTriggers(IReadOnlyList<Collider> triggers)
     {
-        _byMinX.Clear();
-        for (var i = 0; i < triggers.Count; i++)
-            _byMinX.Add(i);
-        _byMinX.Sort((x, y) => _boxes[x].Min.X.CompareTo(_boxes[y].Min.X));
-        for (var i = 0; i < _byMinX.Count; i++)
+        var count = triggers.Count;
+        if (_byMinX.Length < count)
+            _byMinX = new SweepEntry[Math.Max(count, _byMinX.Length * 2)];
+        for (var i = 0; i < count; i++)
+            _byMinX[i] = new SweepEntry(_boxes[i].Min.X, i);
+        var sweep = _byMinX.AsSpan(0, count);
+        sweep.Sort(default(SweepEntry.ByMinX));
+        for (var i = 0; i < count; i++)
         {
-            var a = _byMinX[i];
+            var a = sweep[i].Index;
             var boxA = _boxes[a];
-            for (var j = i + 1; j < _byMinX.Count; j++)
+            for (var j = i + 1; j < count; j++)
             {
-                var b = _byMinX[j];
-                if (_boxes[b].Min.X > boxA.Max.X)
+                if (sweep[j].MinX > boxA.Max.X)
                     break;
+                var b = sweep[j].Index;
                 var ta = triggers[a];
                 var tb = triggers[b];
                 if (Pairable(ta, tb) && ShapeOverlap.Test(ta, tb))
-                    _found.Add((PairKey.Of(ta, tb), ta.Order < tb.Order ? ta : tb, ta.Order < tb.Order ? tb : ta));
+                    _found.Add(new FoundPair(PairKey.Of(ta, tb), ta.Order < tb.Order ? ta : tb, ta.Order < tb.Order ? tb : ta));
             }
         }
     }
