@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.Numerics;
-using System.Reflection;
 using CrescentArena.Platform.Ads;
 using CrescentArena.Platform.Animation;
 using CrescentArena.Platform.Assets;
@@ -24,7 +22,6 @@ namespace CrescentArena.Platform.Hosting;
 public sealed class Engine
 {
     private const int MaxPhysicsStepsPerFrame = 8;
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Overrides = new();
     private float _physicsAccumulator;
 
     /// <summary>Creates an engine over a profile store, a device and a scene catalogue.</summary>
@@ -240,28 +237,31 @@ public sealed class Engine
 
     private void RunStarts()
     {
-        var behaviours = Lifecycle.Behaviours;
-        for (var i = 0; i < behaviours.Count; i++)
+        // Behaviours that join while this runs are started in the same pass, as they come.
+        var pending = Lifecycle.Unstarted;
+        var started = false;
+        for (var i = 0; i < pending.Count; i++)
         {
-            var b = behaviours[i];
+            var b = pending[i];
             if (b.Started || !b.Awoken || !b.IsActiveAndEnabled)
                 continue;
             b.Started = true;
+            started = true;
             Lifecycle.Guard(b, "Start", b.Start);
         }
+        if (started)
+            Lifecycle.DropStarted();
     }
 
     private void RunUpdates(bool late)
     {
-        var behaviours = Lifecycle.Behaviours;
+        // Behaviours that join while this runs wait for the next frame.
+        var behaviours = late ? Lifecycle.LateUpdaters : Lifecycle.Updaters;
         var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
             if (!b.Started || !b.IsActiveAndEnabled)
-                continue;
-            var overrides = Overrides.GetOrAdd(b.GetType(), FindOverrides);
-            if (late ? !overrides.LateUpdate : !overrides.Update)
                 continue;
             try
             {
@@ -275,12 +275,5 @@ public sealed class Engine
                 Log.Error($"{(late ? "LateUpdate" : "Update")} of {b.GetType().Name} on '{b.GameObject.Name}' failed: {ex}");
             }
         }
-    }
-
-    private static (bool, bool) FindOverrides(Type type)
-    {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
-        bool Overridden(string name) => type.GetMethod(name, flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
-        return (Overridden(nameof(Behaviour.Update)), Overridden(nameof(Behaviour.LateUpdate)));
     }
 }

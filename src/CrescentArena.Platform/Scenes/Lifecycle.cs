@@ -11,6 +11,9 @@ internal sealed class Lifecycle(Engine engine)
 {
     private readonly List<GameObject> _objects = [];
     private readonly List<Behaviour> _behaviours = [];
+    private readonly List<Behaviour> _unstarted = [];
+    private readonly List<Behaviour> _updaters = [];
+    private readonly List<Behaviour> _lateUpdaters = [];
     private readonly List<GameObject> _destroyQueue = [];
     private readonly List<Component> _componentDestroyQueue = [];
     private readonly List<(GameObject Target, double At)> _timedDestroys = [];
@@ -21,6 +24,15 @@ internal sealed class Lifecycle(Engine engine)
     private int _deadBehaviours;
 
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    /// <summary>Behaviours not started yet, in registration order.</summary>
+    public IReadOnlyList<Behaviour> Unstarted => _unstarted;
+
+    /// <summary>Behaviours whose type overrides Update, in registration order.</summary>
+    public IReadOnlyList<Behaviour> Updaters => _updaters;
+
+    /// <summary>Behaviours whose type overrides LateUpdate, in registration order.</summary>
+    public IReadOnlyList<Behaviour> LateUpdaters => _lateUpdaters;
 
     public int LiveObjectCount => _objects.Count - _deadObjects;
 
@@ -97,6 +109,9 @@ internal sealed class Lifecycle(Engine engine)
     }
 
     public void Keep(GameObject root) => _kept.Add(root);
+
+    /// <summary>Takes started and destroyed behaviours off the list of those waiting to start.</summary>
+    public void DropStarted() => _unstarted.RemoveAll(b => b.Started || b.IsDestroyed);
 
     public void Destroy(GameObject target, float delaySeconds)
     {
@@ -210,8 +225,14 @@ internal sealed class Lifecycle(Engine engine)
 
     private void Track(Component c)
     {
-        if (c is Behaviour b)
-            _behaviours.Add(b);
+        if (c is not Behaviour b)
+            return;
+        _behaviours.Add(b);
+        _unstarted.Add(b);
+        if ((b.OverriddenCalls & BehaviourCalls.Update) != 0)
+            _updaters.Add(b);
+        if ((b.OverriddenCalls & BehaviourCalls.LateUpdate) != 0)
+            _lateUpdaters.Add(b);
     }
 
     private void Reconcile(Component c)
@@ -251,6 +272,9 @@ internal sealed class Lifecycle(Engine engine)
         if (_deadBehaviours > 64 && _deadBehaviours * 4 > _behaviours.Count)
         {
             _behaviours.RemoveAll(b => b.IsDestroyed);
+            _unstarted.RemoveAll(b => b.IsDestroyed);
+            _updaters.RemoveAll(b => b.IsDestroyed);
+            _lateUpdaters.RemoveAll(b => b.IsDestroyed);
             _deadBehaviours = 0;
         }
     }

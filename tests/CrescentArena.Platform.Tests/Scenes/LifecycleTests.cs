@@ -205,6 +205,55 @@ public sealed class LifecycleTests
         Assert.Equal(2, journal.Count(j => j == ".Update"));
     }
 
+    [Fact]
+    public void Behaviours_that_join_mid_frame_or_are_enabled_late_start_and_update_in_order()
+    {
+        var engine = TestEngines.Create();
+        var journal = new List<string>();
+        Recorder Make(string label, bool enabled = true)
+        {
+            var r = new GameObject(label).AddComponent<Recorder>();
+            r.Journal = journal;
+            r.Label = label;
+            r.Enabled = enabled;
+            return r;
+        }
+        var late = Make("late", enabled: false);
+        engine.Spawn(late.GameObject);
+        var spawner = new GameObject("spawner").AddComponent<Spawner>();
+        spawner.InStart = () => engine.Spawn(Make("s").GameObject);
+        spawner.InFirstUpdate = () => engine.Spawn(Make("u").GameObject);
+        engine.Spawn(spawner.GameObject);
+
+        engine.Run(1);
+        late.Enabled = true;
+        engine.Run(1);
+
+        Assert.Equal(
+        [
+            "late.Awake", "s.Awake", "s.OnEnable", "s.Start", "u.Awake", "u.OnEnable", "s.Update", "s.LateUpdate",
+            "late.OnEnable", "late.Start", "u.Start", "late.Update", "s.Update", "u.Update", "late.LateUpdate", "s.LateUpdate", "u.LateUpdate",
+        ], journal);
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        private bool _updated;
+
+        public Action? InStart { get; set; }
+
+        public Action? InFirstUpdate { get; set; }
+
+        protected internal override void Start() => InStart?.Invoke();
+
+        protected internal override void Update()
+        {
+            if (!_updated)
+                InFirstUpdate?.Invoke();
+            _updated = true;
+        }
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
