@@ -48,6 +48,9 @@ internal static class ShapeOverlap
     private static bool Round(in PlacedShape a, in PlacedShape b)
     {
         var reach = a.Radius + b.Radius;
+        // Two spheres, the common case among triggers: their segments are points.
+        if (a.HalfLength == 0f && b.HalfLength == 0f)
+            return Vector3.DistanceSquared(a.Center, b.Center) <= reach * reach;
         return SegmentDistanceSquared(a.Start, a.End, b.Start, b.End) <= reach * reach;
     }
 

@@ -1,11 +1,13 @@
+using Jitter2.LinearMath;
+
 namespace CrescentArena.Platform.Physics;
 
-/// <summary>A trigger's place in the sweep along X: where its box starts and its index in the trigger list.</summary>
-internal readonly record struct SweepEntry(float MinX, int Index)
+/// <summary>A trigger's place in the sweep along X: its world box and its index in the trigger list.</summary>
+internal readonly record struct SweepEntry(JBoundingBox Box, int Index)
 {
-    /// <summary>Orders entries by where their boxes start.</summary>
+    /// <summary>Orders entries by where their boxes start along X.</summary>
     public readonly struct ByMinX : IComparer<SweepEntry>
     {
-        public int Compare(SweepEntry x, SweepEntry y) => x.MinX.CompareTo(y.MinX);
+        public int Compare(SweepEntry x, SweepEntry y) => x.Box.Min.X.CompareTo(y.Box.Min.X);
     }
 }

@@ -13,7 +13,6 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     private readonly List<TriggerPair> _pendingExits = [];
     private readonly List<TriggerPair> _exits = [];
     private readonly List<IDynamicTreeProxy> _proxies = [];
-    private readonly List<JBoundingBox> _boxes = [];
     private SweepEntry[] _byMinX = [];
     private readonly FoundPairs _found = new();
     private List<TriggerPair> _active = [];
@@ -49,10 +48,10 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         for (var i = 0; i < colliders.Count; i++)
             colliders[i].Rank = i;
         var triggers = world.TriggerColliders;
-        Place(triggers);
-        foreach (var t in triggers)
-            ScanSolids(t);
-        ScanTriggers(triggers);
+        var sweep = Place(triggers);
+        foreach (var entry in sweep)
+            ScanSolids(triggers[entry.Index], entry.Box);
+        ScanTriggers(triggers, sweep);
         _found.Sort(colliders.Count);
         Merge();
         _found.Clear();
@@ -116,46 +115,47 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 
     private static bool Pairable(Collider a, Collider b) => a.GameObject != b.GameObject && a.Body != b.Body;
 
-    private void Place(IReadOnlyList<Collider> triggers)
-    {
-        _boxes.Clear();
-        foreach (var t in triggers)
-            _boxes.Add(t.PlacementBox);
-    }
-
-    /// <summary>Solid shapes inside a trigger, found through the simulation's tree.</summary>
-    private void ScanSolids(Collider trigger)
-    {
-        _proxies.Clear();
-        world.Tree.Query(_proxies, trigger.PlacementBox);
-        foreach (var proxy in _proxies)
-        {
-            if (world.TryGetCollider(proxy, out var c) && Pairable(trigger, c) && ShapeOverlap.Test(trigger, c))
-                _found.Add(new FoundPair(PairKey.Of(trigger, c), trigger, c));
-        }
-    }
-
-    /// <summary>Triggers overlapping each other: sorted along X, each compared with those it spans.</summary>
-    private void ScanTriggers(IReadOnlyList<Collider> triggers)
+    /// <summary>Every trigger's world box, sorted along X.</summary>
+    private ReadOnlySpan<SweepEntry> Place(IReadOnlyList<Collider> triggers)
     {
         var count = triggers.Count;
         if (_byMinX.Length < count)
             _byMinX = new SweepEntry[Math.Max(count, _byMinX.Length * 2)];
         for (var i = 0; i < count; i++)
-            _byMinX[i] = new SweepEntry(_boxes[i].Min.X, i);
+            _byMinX[i] = new SweepEntry(triggers[i].PlacementBox, i);
         var sweep = _byMinX.AsSpan(0, count);
         sweep.Sort(default(SweepEntry.ByMinX));
-        for (var i = 0; i < count; i++)
+        return sweep;
+    }
+
+    /// <summary>Solid shapes inside a trigger, found through the simulation's tree.</summary>
+    private void ScanSolids(Collider trigger, in JBoundingBox box)
+    {
+        _proxies.Clear();
+        world.Tree.Query(_proxies, box);
+        var placed = trigger.Placement;
+        foreach (var proxy in _proxies)
         {
-            var a = sweep[i].Index;
-            var boxA = _boxes[a];
-            for (var j = i + 1; j < count; j++)
+            if (world.TryGetCollider(proxy, out var c) && Pairable(trigger, c) && ShapeOverlap.Test(placed, box, c))
+                _found.Add(new FoundPair(PairKey.Of(trigger, c), trigger, c));
+        }
+    }
+
+    /// <summary>Triggers overlapping each other: each compared with those whose boxes start within its own span along X.</summary>
+    private void ScanTriggers(IReadOnlyList<Collider> triggers, ReadOnlySpan<SweepEntry> sweep)
+    {
+        for (var i = 0; i < sweep.Length; i++)
+        {
+            ref readonly var a = ref sweep[i];
+            for (var j = i + 1; j < sweep.Length; j++)
             {
-                if (sweep[j].MinX > boxA.Max.X)
+                ref readonly var b = ref sweep[j];
+                if (b.Box.Min.X > a.Box.Max.X)
                     break;
-                var b = sweep[j].Index;
-                var ta = triggers[a];
-                var tb = triggers[b];
+                if (JBoundingBox.Disjoint(a.Box, b.Box))
+                    continue;
+                var ta = triggers[a.Index];
+                var tb = triggers[b.Index];
                 if (Pairable(ta, tb) && ShapeOverlap.Test(ta, tb))
                     _found.Add(new FoundPair(PairKey.Of(ta, tb), ta.Order < tb.Order ? ta : tb, ta.Order < tb.Order ? tb : ta));
             }
