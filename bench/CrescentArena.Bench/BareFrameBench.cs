@@ -21,7 +21,12 @@ internal static class BareFrameBench
             return;
         }
         BareFrame? frame = null;
-        var (game, fighters, effects) = WindowFpsBench.Measure(Level, engine => frame = BareFrame.Capture(engine));
+        // The bare program draws straight, so the game does too: no post-processing on either side.
+        var (game, fighters, effects) = WindowFpsBench.Measure(Level, engine =>
+        {
+            WindowFpsBench.Force(engine, _ => { });
+            frame = BareFrame.Capture(engine);
+        });
         var bare = MeasureBare(frame!);
         WindowFpsBench.Print($"window frame, {MatchWorld.Scene}, {fighters} fighters, quality {Level} ({effects})", game);
         WindowFpsBench.Print($"bare Raylib frame, same meshes ({frame!.ItemCount} draws)", bare);

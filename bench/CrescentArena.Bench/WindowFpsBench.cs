@@ -37,7 +37,7 @@ internal static class WindowFpsBench
     }
 
     // The camera's own switcher would undo a forced setting within a quarter of a second.
-    private static void Force(Engine engine, Action<Camera> effects)
+    public static void Force(Engine engine, Action<Camera> effects)
     {
         if (engine.Rendering.MainCamera is not { } camera)
             return;
