@@ -30,10 +30,9 @@ internal static class ContactCalls
         var go = self.GameObject;
         if (go.IsDestroyed || (go.OverriddenCalls & BehaviourCalls.CollisionEnter) == 0)
             return;
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var c in go.ContactListeners)
         {
-            if ((components[i].OverriddenCalls & BehaviourCalls.CollisionEnter) == 0 || components[i] is not Behaviour { IsActiveAndEnabled: true } b)
+            if ((c.OverriddenCalls & BehaviourCalls.CollisionEnter) == 0 || c is not Behaviour { IsActiveAndEnabled: true } b)
                 continue;
             try
             {
@@ -58,10 +57,9 @@ internal static class ContactCalls
         var go = self.GameObject;
         if (go.IsDestroyed || (go.OverriddenCalls & wanted) == 0)
             return;
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var c in go.ContactListeners)
         {
-            if ((components[i].OverriddenCalls & wanted) == 0 || components[i] is not Behaviour { IsActiveAndEnabled: true } b)
+            if ((c.OverriddenCalls & wanted) == 0 || c is not Behaviour { IsActiveAndEnabled: true } b)
                 continue;
             try
             {

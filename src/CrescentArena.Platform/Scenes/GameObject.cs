@@ -8,7 +8,7 @@ public sealed class GameObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
     private BehaviourCalls _overriddenCalls;
-    private bool _overriddenCallsKnown;
+    private Component[]? _contactListeners;
 
     /// <summary>Creates a detached object; it joins a world when spawned or parented under a live object.</summary>
     public GameObject(string name = "GameObject")
@@ -61,14 +61,21 @@ public sealed class GameObject
     {
         get
         {
-            if (!_overriddenCallsKnown)
-            {
-                _overriddenCalls = BehaviourCalls.None;
-                foreach (var c in _components)
-                    _overriddenCalls |= c.OverriddenCalls;
-                _overriddenCallsKnown = true;
-            }
+            FindListeners();
             return _overriddenCalls;
+        }
+    }
+
+    /// <summary>
+    /// The components that override a trigger or collision call, in component order. A component added
+    /// while contact calls go out hears from the next call on.
+    /// </summary>
+    internal Component[] ContactListeners
+    {
+        get
+        {
+            FindListeners();
+            return _contactListeners!;
         }
     }
 
@@ -88,7 +95,7 @@ public sealed class GameObject
         var component = new T();
         component.Bind(this);
         _components.Add(component);
-        _overriddenCallsKnown = false;
+        _contactListeners = null;
         if (IsLive)
             Engine!.Lifecycle.Register(component);
         return component;
@@ -155,10 +162,32 @@ public sealed class GameObject
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);
-        _overriddenCallsKnown = false;
+        _contactListeners = null;
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    private void FindListeners()
+    {
+        if (_contactListeners is not null)
+            return;
+        const BehaviourCalls contact = BehaviourCalls.TriggerEnter | BehaviourCalls.TriggerStay | BehaviourCalls.TriggerExit | BehaviourCalls.CollisionEnter;
+        _overriddenCalls = BehaviourCalls.None;
+        var listeners = 0;
+        foreach (var c in _components)
+        {
+            _overriddenCalls |= c.OverriddenCalls;
+            if ((c.OverriddenCalls & contact) != 0)
+                listeners++;
+        }
+        _contactListeners = listeners == 0 ? [] : new Component[listeners];
+        listeners = 0;
+        foreach (var c in _components)
+        {
+            if ((c.OverriddenCalls & contact) != 0)
+                _contactListeners[listeners++] = c;
+        }
+    }
 
     internal void OnParentChanged()
     {
