@@ -24,6 +24,7 @@ public abstract class Collider : Behaviour
     private Quaternion _turn = Quaternion.Identity;
     private ShapeForm _form;
     private bool _placementValid;
+    private BodyPose _synced;
 
     /// <summary>A trigger reports contacts and blocks nothing.</summary>
     public bool IsTrigger
@@ -110,7 +111,18 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>The world pose last given to the collider's own body.</summary>
-    internal BodyPose Synced { get; set; }
+    internal BodyPose Synced
+    {
+        get => _synced;
+        set
+        {
+            _synced = value;
+            SyncedVersion = -1;
+        }
+    }
+
+    /// <summary>The transform's <see cref="Transform.WorldVersion"/> when it was last found to match <see cref="Synced"/>; -1 when unknown.</summary>
+    internal int SyncedVersion { get; set; } = -1;
 
     /// <summary>Whether the shape is a non-solid volume.</summary>
     internal virtual bool IsTriggerShape => _isTrigger;

@@ -315,24 +315,31 @@ public sealed class PhysicsWorld
         if (c.Body is not { } body)
             return;
         var t = c.Transform;
+        var version = t.WorldVersion;
+        if (version == c.SyncedVersion)
+            return;
         var pose = new BodyPose(t.Position, c.WorldRotation, checkScale ? t.LossyScale : c.Synced.Scale);
-        if (pose == c.Synced)
-            return;
-        if (pose.Scale != c.Synced.Scale)
+        if (pose != c.Synced)
         {
-            Rebuild(c);
-            return;
+            if (pose.Scale != c.Synced.Scale)
+            {
+                Rebuild(c);
+                return;
+            }
+            if (c is CharacterMover || c.Shape is null)
+            {
+                Teleport(body, c.WorldCenter, c.Shape is null ? pose.Rotation : null);
+            }
+            else
+            {
+                body.Position = c.WorldCenter;
+                body.Orientation = pose.Rotation;
+            }
+            c.Synced = pose;
         }
-        if (c is CharacterMover || c.Shape is null)
-        {
-            Teleport(body, c.WorldCenter, c.Shape is null ? pose.Rotation : null);
-        }
-        else
-        {
-            body.Position = c.WorldCenter;
-            body.Orientation = pose.Rotation;
-        }
-        c.Synced = pose;
+        // A scale change left for the next step's rebuild keeps the transform counted as unsynced.
+        if (checkScale || t.LossyScale == c.Synced.Scale)
+            c.SyncedVersion = version;
     }
 
     private void SyncRigidbodies()
@@ -344,20 +351,25 @@ public sealed class PhysicsWorld
     private void SyncRigidbody(Rigidbody rb)
     {
         var t = rb.Transform;
-        var pose = new BodyPose(t.Position, t.Rotation, Vector3.One);
-        if (pose == rb.Synced)
+        var version = t.WorldVersion;
+        if (version == rb.SyncedVersion)
             return;
-        var body = rb.Body!;
-        if (rb.IsKinematic)
+        var pose = new BodyPose(t.Position, t.Rotation, Vector3.One);
+        if (pose != rb.Synced)
         {
-            Teleport(body, pose.Position, pose.Rotation == rb.Synced.Rotation ? null : pose.Rotation);
+            var body = rb.Body!;
+            if (rb.IsKinematic)
+            {
+                Teleport(body, pose.Position, pose.Rotation == rb.Synced.Rotation ? null : pose.Rotation);
+            }
+            else
+            {
+                body.Position = pose.Position;
+                body.Orientation = pose.Rotation;
+            }
+            rb.Synced = pose;
         }
-        else
-        {
-            body.Position = pose.Position;
-            body.Orientation = pose.Rotation;
-        }
-        rb.Synced = pose;
+        rb.SyncedVersion = version;
     }
 
     /// <summary>

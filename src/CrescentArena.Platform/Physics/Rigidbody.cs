@@ -19,6 +19,7 @@ public sealed class Rigidbody : Component
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private Vector3 _pendingAcceleration;
+    private BodyPose _synced;
 
     /// <summary>Mass in kilograms; must be positive.</summary>
     public float Mass
@@ -117,7 +118,18 @@ public sealed class Rigidbody : Component
     internal List<Collider> Colliders { get; } = [];
 
     /// <summary>The transform pose the body was last placed at, or wrote back.</summary>
-    internal BodyPose Synced { get; set; }
+    internal BodyPose Synced
+    {
+        get => _synced;
+        set
+        {
+            _synced = value;
+            SyncedVersion = -1;
+        }
+    }
+
+    /// <summary>The transform's <see cref="Transform.WorldVersion"/> when it was last found to match <see cref="Synced"/>; -1 when unknown.</summary>
+    internal int SyncedVersion { get; set; } = -1;
 
     private bool IsSimulated => Body is not null && !_isKinematic;
 

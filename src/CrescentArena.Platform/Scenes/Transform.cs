@@ -12,6 +12,7 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private int _version;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -49,6 +50,16 @@ public sealed class Transform
     {
         get => _localScale;
         set { _localScale = value; MarkDirty(); }
+    }
+
+    /// <summary>
+    /// Goes up whenever the world placement may have changed: this transform or an ancestor moved, turned,
+    /// scaled or changed parent. Reading it brings the placement up to date, so a value read again
+    /// unchanged means the same placement; caches of world positions and boxes key on it.
+    /// </summary>
+    internal int WorldVersion
+    {
+        get { Refresh(); return _version; }
     }
 
     /// <summary>Local-to-world matrix (row vectors, as System.Numerics).</summary>
@@ -184,9 +195,11 @@ public sealed class Transform
 
     private void MarkDirty()
     {
+        // A dirty transform's descendants are dirty already: none of them has been read since.
         if (_dirty)
             return;
         _dirty = true;
+        _version++;
         foreach (var child in _children)
             child.MarkDirty();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrescentArena.Platform.Physics;
+using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Platform.Tests.Physics;
 
@@ -76,6 +77,33 @@ public sealed class QueryTests
         Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, 10f, out _));
         Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, out var hit));
         Assert.Equal(2.5f, hit.Distance, 3);
+    }
+
+    [Fact]
+    public void Moving_or_scaling_a_parent_carries_its_childrens_colliders_and_movers()
+    {
+        var scene = new PhysicsScene();
+        var carrier = scene.Engine.Spawn(new GameObject("carrier"));
+        var wall = scene.Box("wall", new Vector3(3f, 0f, 0f), new Vector3(1f));
+        wall.Transform.SetParent(carrier.Transform);
+        var mover = scene.Mover("mover", new Vector3(0f, 0f, 10f));
+        mover.Transform.SetParent(carrier.Transform);
+        scene.Run(1);
+        var physics = scene.Engine.Physics;
+        Assert.Equal(["mover"], physics.OverlapSphere(new Vector3(0f, 0.9f, 10f), 0.5f).Select(c => c.GameObject.Name));
+
+        // Between steps only movers and rigid bodies are brought up to date for queries.
+        carrier.Transform.Position = new Vector3(0f, 0f, -4f);
+        Assert.Equal(["mover"], physics.OverlapSphere(new Vector3(0f, 0.9f, 6f), 0.5f).Select(c => c.GameObject.Name));
+        scene.Run(1);
+        Assert.True(physics.Raycast(new Vector3(0f, 0f, -4f), Vector3.UnitX, 10f, out var hit));
+        Assert.Equal(2.5f, hit.Distance, 3);
+
+        carrier.Transform.LocalScale = new Vector3(2f);
+        scene.Run(1);
+        Assert.True(physics.Raycast(new Vector3(0f, 0f, -4f), Vector3.UnitX, 10f, out hit));
+        Assert.Equal("wall", hit.Collider.GameObject.Name);
+        Assert.Equal(5f, hit.Distance, 3);
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
