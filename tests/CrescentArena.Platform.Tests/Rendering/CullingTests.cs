@@ -137,6 +137,25 @@ public sealed class CullingTests
     }
 
     [Fact]
+    public void A_renderers_box_follows_its_parent_and_its_meshs_geometry()
+    {
+        var engine = TestEngines.Create();
+        var carrier = engine.Spawn(new GameObject("carrier"));
+        var box = AddBox(engine, new Vector3(0f, 0f, 5f));
+        box.Transform.SetParent(carrier.Transform);
+        Assert.Equal(new Vector3(0f, 0f, 5f), box.Bounds.Center);
+
+        carrier.Transform.Position = new Vector3(0f, 3f, 0f);
+        Assert.Equal(new Vector3(0f, 3f, 5f), box.Bounds.Center);
+        carrier.Transform.LocalScale = new Vector3(2f);
+        Assert.Equal(new Vector3(2f), box.Bounds.Size);
+
+        var wide = Primitives.Box(new Vector3(4f, 1f, 1f), Vector4.One);
+        box.Mesh!.SetGeometry([.. wide.Positions], [.. wide.Normals], [.. wide.Colors], [.. wide.Uvs], [.. wide.Indices]);
+        Assert.Equal(new Vector3(8f, 2f, 2f), box.Bounds.Size);
+    }
+
+    [Fact]
     public void Bounds_of_a_turned_scaled_object_hold_its_corners()
     {
         var local = new Bounds(new Vector3(1f, 0f, 0f), new Vector3(1f, 2f, 3f));
