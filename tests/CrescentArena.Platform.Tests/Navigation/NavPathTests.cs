@@ -110,14 +110,19 @@ public sealed class NavPathTests
     {
         var grid = PillarField(30f, 30);
         var path = new NavPath();
-        grid.FindPath(At(-28f, -27f), At(27f, 28f), path);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
+        void Searches()
         {
-            grid.FindPath(At(-28f + i * 0.5f, -27f), At(27f, 28f - i * 0.5f), path);
-            grid.NearestWalkable(At(-24f, -24f), out _);
+            for (var i = 0; i < 50; i++)
+            {
+                grid.FindPath(At(-28f + i * 0.5f, -27f), At(27f, 28f - i * 0.5f), path);
+                grid.NearestWalkable(At(-24f, -24f), out _);
+            }
         }
+
+        // A first round compiles every method on the way, which may allocate on this thread.
+        Searches();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Searches();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
