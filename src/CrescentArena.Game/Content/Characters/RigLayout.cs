@@ -8,13 +8,13 @@ namespace CrescentArena.Game.Content.Characters;
 /// A skeleton in its rest pose: every bone unrotated, so a clip's rotation keys are the pose
 /// itself. Node names are the shared bone names with <see cref="Prefix"/> in front.
 /// </summary>
-public sealed class RigLayout(string prefix, IReadOnlyList<BoneSpec> bones)
+public sealed class RigLayout(string prefix, IReadOnlyList<BonePlacement> bones)
 {
     /// <summary>Put before every bone name to make the node name.</summary>
     public string Prefix { get; } = prefix;
 
     /// <summary>The bones, parents before children.</summary>
-    public IReadOnlyList<BoneSpec> Bones { get; } = bones;
+    public IReadOnlyList<BonePlacement> Bones { get; } = bones;
 
     /// <summary>Where the top bone rests above the model's origin; clips bob it around this point.</summary>
     public Vector3 HipsRest => Bones[0].LocalPosition;
