@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     private readonly TriggerTracker _triggers;
     private readonly CollisionTracker _collisions;
     private readonly WorldQueries _queries;
+    private readonly List<Collider> _overlaps = [];
 
     /// <summary>Creates an empty world with standard gravity.</summary>
     public PhysicsWorld()
@@ -44,14 +45,11 @@ public sealed class PhysicsWorld
     /// <summary>Every collider in the world, in creation order.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
-    /// <summary>Orders colliders by creation.</summary>
-    internal static Comparison<Collider> ByOrder { get; } = (a, b) => a.Order.CompareTo(b.Order);
-
     internal DynamicTree Tree => _world.DynamicTree;
 
     internal IReadOnlyList<Collider> TriggerColliders => _triggerColliders;
 
-    private static Comparer<Collider> OrderComparer { get; } = Comparer<Collider>.Create(ByOrder);
+    private static IComparer<Collider> OrderComparer { get; } = new CreationOrder();
 
     /// <summary>
     /// Advances the simulation by one fixed step: transforms moved since the last step are taken over,
@@ -75,9 +73,10 @@ public sealed class PhysicsWorld
     /// <summary>Every collider overlapping a sphere, in creation order; trigger volumes too unless told otherwise.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, bool includeTriggers = true)
     {
-        var found = new List<Collider>();
-        OverlapSphere(center, radius, found, includeTriggers);
-        return [.. found];
+        OverlapSphere(center, radius, _overlaps, includeTriggers);
+        Collider[] found = [.. _overlaps];
+        _overlaps.Clear();
+        return found;
     }
 
     /// <summary>Fills <paramref name="results"/> with the colliders overlapping a sphere, in creation order; returns their number.</summary>

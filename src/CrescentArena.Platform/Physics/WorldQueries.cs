@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -50,7 +51,7 @@ internal sealed class WorldQueries
                     results.Add(t);
             }
         }
-        results.Sort(PhysicsWorld.ByOrder);
+        CollectionsMarshal.AsSpan(results).Sort(default(CreationOrder));
         return results.Count;
     }
 
