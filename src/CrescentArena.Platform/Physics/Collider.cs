@@ -52,6 +52,9 @@ public abstract class Collider : Behaviour
     /// <summary>The collider's place in the world's creation-ordered list, as of the last trigger update.</summary>
     internal int Rank { get; set; }
 
+    /// <summary>Which one this collider was among those that left the world since their pairs were last ended; 0 when none.</summary>
+    internal int ForgetOrder { get; set; }
+
     internal PhysicsWorld? World { get; set; }
 
     /// <summary>The simulation body that carries the collider's pose: its own, or its rigid body's.</summary>

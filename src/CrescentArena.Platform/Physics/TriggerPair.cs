@@ -14,6 +14,4 @@ internal sealed class TriggerPair(PairKey key, Collider a, Collider b)
 
     /// <summary>The pair is over (separated or one side left the world).</summary>
     public bool Dead { get; set; }
-
-    public bool Involves(Collider c) => A == c || B == c;
 }

@@ -12,28 +12,31 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 {
     private readonly List<TriggerPair> _pendingExits = [];
     private readonly List<TriggerPair> _exits = [];
+    private readonly List<Collider> _forgotten = [];
+    private readonly List<(int Order, int Place, TriggerPair Pair)> _ended = [];
     private readonly List<IDynamicTreeProxy> _proxies = [];
     private SweepEntry[] _byMinX = [];
     private readonly FoundPairs _found = new();
     private List<TriggerPair> _active = [];
     private List<TriggerPair> _next = [];
 
-    /// <summary>Ends every pair of a collider that leaves the world; the exits go out at the next step.</summary>
+    /// <summary>
+    /// Ends every pair of a collider that leaves the world; the exits go out at the next step. The pairs are
+    /// let go of at once (calls skip them) and taken off the list, for every such collider together, before
+    /// the next step looks at them.
+    /// </summary>
     public void Forget(Collider c)
     {
-        foreach (var p in _active)
-        {
-            if (p.Dead || !p.Involves(c))
-                continue;
-            p.Dead = true;
-            if (p.Entered)
-                _pendingExits.Add(p);
-        }
+        if (c.ForgetOrder != 0)
+            return;
+        _forgotten.Add(c);
+        c.ForgetOrder = _forgotten.Count;
     }
 
     /// <summary>Exits owed for colliders that were disabled or destroyed since the last step.</summary>
     public void DeliverPendingExits()
     {
+        EndForgotten();
         if (_pendingExits.Count == 0)
             return;
         var exits = _pendingExits.ToArray();
@@ -44,6 +47,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 
     public void Update()
     {
+        EndForgotten();
         var colliders = world.Colliders;
         for (var i = 0; i < colliders.Count; i++)
             colliders[i].Rank = i;
@@ -62,7 +66,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         for (var i = 0; i < _active.Count; i++)
         {
             var p = _active[i];
-            if (p.Dead)
+            if (p.Dead || p.A.ForgetOrder != 0 || p.B.ForgetOrder != 0)
                 continue;
             if (p.Entered)
             {
@@ -112,6 +116,34 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         if (p.Entered)
             _exits.Add(p);
     }
+
+    /// <summary>
+    /// Ends the pairs of the colliders that left the world: each pair owes its exit with the first of its two
+    /// colliders to have left, in the order they left, as if each had ended its own pairs when it went.
+    /// </summary>
+    private void EndForgotten()
+    {
+        if (_forgotten.Count == 0)
+            return;
+        _ended.Clear();
+        foreach (var p in _active)
+        {
+            var order = FirstForgotten(p.A.ForgetOrder, p.B.ForgetOrder);
+            if (p.Dead || order == 0)
+                continue;
+            p.Dead = true;
+            if (p.Entered)
+                _ended.Add((order, _ended.Count, p));
+        }
+        _ended.Sort(static (x, y) => x.Order != y.Order ? x.Order.CompareTo(y.Order) : x.Place.CompareTo(y.Place));
+        foreach (var (_, _, p) in _ended)
+            _pendingExits.Add(p);
+        foreach (var c in _forgotten)
+            c.ForgetOrder = 0;
+        _forgotten.Clear();
+    }
+
+    private static int FirstForgotten(int a, int b) => a == 0 ? b : b == 0 ? a : Math.Min(a, b);
 
     private static bool Pairable(Collider a, Collider b) => a.GameObject != b.GameObject && a.Body != b.Body;
 

@@ -80,6 +80,40 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Colliders_leaving_owe_their_exits_in_the_order_they_left_and_a_pair_ended_mid_step_hears_no_more()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("zone", Vector3.Zero, new Vector3(4f), trigger: true, setUp: PhysicsScene.WithLog);
+        var a = scene.Sphere("a", new Vector3(1f, 0f, 0f), 0.3f);
+        var b = scene.Sphere("b", new Vector3(-1f, 0f, 0f), 0.3f);
+        var c = scene.Sphere("c", new Vector3(0f, 1f, 0f), 0.3f);
+        scene.Run(1);
+        var log = PhysicsScene.Log(zone);
+
+        b.GetComponent<SphereCollider>()!.Enabled = false;
+        a.GetComponent<SphereCollider>()!.Enabled = false;
+        scene.Run(1);
+        Assert.Equal(["exit b", "exit a", "stay c"], log.Calls[^3..]);
+
+        // Told of "a" again, the zone switches "c" off: that pair's stay in the same step is skipped.
+        a.GetComponent<SphereCollider>()!.Enabled = true;
+        zone.AddComponent<SwitchOff>().Target = c.GetComponent<SphereCollider>();
+        scene.Run(2);
+        Assert.Equal(["enter a", "exit c", "stay a"], log.Calls[^3..]);
+    }
+
+    private sealed class SwitchOff : Behaviour
+    {
+        public Collider? Target { get; set; }
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            if (Target is not null)
+                Target.Enabled = false;
+        }
+    }
+
+    [Fact]
     public void A_failing_handler_is_logged_and_the_other_behaviours_still_hear()
     {
         var scene = new PhysicsScene();
