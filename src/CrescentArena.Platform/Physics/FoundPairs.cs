@@ -11,6 +11,7 @@ internal sealed class FoundPairs
     private int[] _order = new int[64];
     private int[] _byHigh = new int[64];
     private int[] _counts = [];
+    private int _filled;
 
     public int Count { get; private set; }
 
@@ -28,18 +29,18 @@ internal sealed class FoundPairs
         _pairs[Count++] = pair;
     }
 
-    /// <summary>Drops the pairs, and with them the references to their colliders.</summary>
-    public void Clear()
-    {
-        Array.Clear(_pairs, 0, Count);
-        Count = 0;
-    }
+    /// <summary>Starts the next step's list; the places it leaves unused are cleared when it is sorted.</summary>
+    public void Clear() => Count = 0;
 
     /// <summary>Orders the pairs by their colliders' ranks, which follow creation order; ranks run below <paramref name="rankCount"/>.</summary>
     public void Sort(int rankCount)
     {
         if (_counts.Length < rankCount + 1)
             _counts = new int[Math.Max(rankCount + 1, _counts.Length * 2)];
+        // What the last step filled beyond this one's pairs would keep its colliders alive.
+        if (_filled > Count)
+            Array.Clear(_pairs, Count, _filled - Count);
+        _filled = Count;
         Pass(rankCount, null, _byHigh, high: true);
         Pass(rankCount, _byHigh, _order, high: false);
     }
@@ -60,10 +61,5 @@ internal sealed class FoundPairs
         }
     }
 
-    private int RankOf(int pair, bool high)
-    {
-        var a = _pairs[pair].A.Rank;
-        var b = _pairs[pair].B.Rank;
-        return high ? Math.Max(a, b) : Math.Min(a, b);
-    }
+    private int RankOf(int pair, bool high) => high ? _pairs[pair].HighRank : _pairs[pair].LowRank;
 }

@@ -169,7 +169,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         foreach (var proxy in _proxies)
         {
             if (world.TryGetCollider(proxy, out var c) && Pairable(trigger, c) && ShapeOverlap.Test(placed, box, c))
-                _found.Add(new FoundPair(PairKey.Of(trigger, c), trigger, c));
+                _found.Add(FoundPair.Of(trigger, c));
         }
     }
 
@@ -189,7 +189,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
                 var ta = triggers[a.Index];
                 var tb = triggers[b.Index];
                 if (Pairable(ta, tb) && ShapeOverlap.Test(ta, tb))
-                    _found.Add(new FoundPair(PairKey.Of(ta, tb), ta.Order < tb.Order ? ta : tb, ta.Order < tb.Order ? tb : ta));
+                    _found.Add(ta.Order < tb.Order ? FoundPair.Of(ta, tb) : FoundPair.Of(tb, ta));
             }
         }
     }
