@@ -11,8 +11,10 @@ public sealed class FirstRunWindowTests
         var dataDir = Directory.CreateTempSubdirectory("ca-window-").FullName;
         var shots = Path.Combine(dataDir, "shots");
 
+        // A limit in game time, not frames: the window's frames follow the wall clock, so a frame count
+        // ends the run early on a fast machine. The chain reaches the lobby in about 10 s of game time.
         var (exitCode, report) = GameProcess.Run(dataDir, "--autoplay", "--language", "Arabic", "--seed", "3",
-            "--frames", "1500", "--screenshot-dir", shots);
+            "--seconds", "20", "--screenshot-dir", shots);
 
         Assert.Equal(0, exitCode);
         Assert.Equal(["Launcher", "Preview"], report["scenes"]!.AsArray().Select(s => (string)s!));
