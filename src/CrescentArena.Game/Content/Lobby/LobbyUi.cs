@@ -51,7 +51,7 @@ public static class LobbyUi
     public static Button CloseButton(GameObject window, Vector2 size, Action close, string english = LobbyTexts.CloseEnglish,
         string arabic = LobbyTexts.CloseArabic)
     {
-        var button = UiBuild.Button(window, "CloseButton", english, arabic, UiAnchor.Bottom, new Vector2(0, -36), size, close);
+        var button = UiBuild.Button(window, "CloseButton", english, arabic, UiAnchor.Bottom, new Vector2(0, -24), size, close);
         button.Shortcut = Key.Escape;
         return button;
     }

@@ -9,15 +9,16 @@ using static CrescentArena.Game.Content.Lobby.LobbyTexts;
 namespace CrescentArena.Game.Content.Lobby;
 
 /// <summary>
-/// The main panel in its two parts: "Interface" with the profile card and the purse along the top,
-/// and "OtherInterface" with the store and profile buttons, the three selectors and the fight button
-/// along the bottom.
+/// The main panel: the profile card and the purse along the top stay on show over every window (the
+/// avatar opens the profile, the gold is in sight while shopping); "Interface" holds the store and
+/// profile buttons at the bottom left, "OtherInterface" the three selectors and the fight button at
+/// the bottom right.
 /// </summary>
 public static class MainPanelBuild
 {
-    public static GameObject BuildTop(GameObject canvas, Interface panel, Windows windows)
+    public static void BuildTopBar(GameObject canvas, Interface panel, Windows windows)
     {
-        var top = Layer(canvas, "Interface");
+        var top = UiBuild.Fill("TopBar", canvas);
 
         var card = UiBuild.Node("ProfileCard", top, UiAnchor.TopLeft, new Vector2(20, 20), new Vector2(420, 112));
         UiBuild.Panel(card, Palette.Panel, 20f).RaycastTarget = false;
@@ -40,17 +41,21 @@ public static class MainPanelBuild
         var purse = UiBuild.Node("Purse", top, UiAnchor.TopRight, new Vector2(-20, 20), new Vector2(420, 56));
         panel.Gold = Pill(purse, "GoldPill", UiAnchor.Right, Vector2.Zero, new Vector2(230, 56), Palette.Gold);
         panel.PowerPoints = Pill(purse, "PowerPill", UiAnchor.Left, Vector2.Zero, new Vector2(170, 56), LobbyUi.Energy);
-        return top;
     }
 
-    public static GameObject BuildBottom(GameObject canvas, Windows windows, Fight fight, OutGameController gc, Team team)
+    public static GameObject BuildButtons(GameObject canvas, Windows windows)
+    {
+        var buttons = Layer(canvas, "Interface");
+        var store = UiBuild.Button(buttons, "StoreButton", StoreEnglish, StoreArabic, UiAnchor.BottomLeft, new Vector2(20, -20), new Vector2(190, 72), windows.StoreCostume);
+        store.Shortcut = Key.T;
+        var profile = UiBuild.Button(buttons, "ProfileButton", ProfileEnglish, ProfileArabic, UiAnchor.BottomLeft, new Vector2(224, -20), new Vector2(220, 72), windows.PlayerInfo);
+        profile.Shortcut = Key.H;
+        return buttons;
+    }
+
+    public static GameObject BuildPlay(GameObject canvas, Fight fight, OutGameController gc, Team team)
     {
         var bottom = Layer(canvas, "OtherInterface");
-
-        var store = UiBuild.Button(bottom, "StoreButton", StoreEnglish, StoreArabic, UiAnchor.BottomLeft, new Vector2(20, -20), new Vector2(190, 72), windows.StoreCostume);
-        store.Shortcut = Key.T;
-        var profile = UiBuild.Button(bottom, "ProfileButton", ProfileEnglish, ProfileArabic, UiAnchor.BottomLeft, new Vector2(224, -20), new Vector2(220, 72), windows.PlayerInfo);
-        profile.Shortcut = Key.H;
 
         Selector(bottom, "PlayModeSelect", PlayModeEnglish, PlayModeArabic, -286, PlayModes, PlayModesEnglish, PlayModesArabic, gc)._PlayerMode = true;
         Selector(bottom, "ArenaSelect", ArenaEnglish, ArenaArabic, -212, LobbyTexts.Arenas, ArenasEnglish, ArenasArabic, gc)._Arena = true;

@@ -17,11 +17,11 @@ public static class StoreWindowBuild
 {
     public static GameObject Build(GameObject canvas, Windows windows, OutGameController gc, LobbyStage stage)
     {
-        var window = UiBuild.Node("Store", canvas, UiAnchor.Right, new Vector2(-24, 0), new Vector2(500, 660));
+        var window = UiBuild.Node("Store", canvas, UiAnchor.Right, new Vector2(-24, 40), new Vector2(500, 600));
         UiBuild.Panel(window, Palette.Panel, 22f);
         window.AddComponent<CanvasGroup>();
         window.AddComponent<UiAnimator>().ShowOnEnable = true;
-        UiBuild.Label(window, "Title", StoreEnglish, StoreArabic, UiAnchor.Top, new Vector2(0, 20), new Vector2(440, 50), TextScale.Title, bold: true)
+        UiBuild.Label(window, "Title", StoreEnglish, StoreArabic, UiAnchor.Top, new Vector2(0, 16), new Vector2(440, 44), TextScale.Title, bold: true)
             .Color = Palette.Gold;
 
         var store = window.AddComponent<Store>();
@@ -40,16 +40,16 @@ public static class StoreWindowBuild
             var column = i % 3;
             var row = i / 3;
             UiBuild.Button(window, Game.Lobby.Store.Categories[i] + "Tab", english, arabic, UiAnchor.Top,
-                new Vector2((column - 1) * 150, 82 + (row * 62)), new Vector2(140, 52), pick[i]);
+                new Vector2((column - 1) * 150, 70 + (row * 56)), new Vector2(140, 50), pick[i]);
         }
 
-        var item = UiBuild.Node("Item", window, UiAnchor.Top, new Vector2(0, 224), new Vector2(450, 90));
+        var item = UiBuild.Node("Item", window, UiAnchor.Top, new Vector2(0, 192), new Vector2(450, 84));
         UiBuild.Panel(item, Palette.Field, 16f).RaycastTarget = false;
         store.NameText = UiBuild.Text(item, "ItemName", "", UiAnchor.Center, Vector2.Zero, new Vector2(300, 60), TextScale.Title, bold: true);
         UiBuild.Button(item, "StorePrevious", "‹", "‹", UiAnchor.Left, new Vector2(8, 0), new Vector2(64, 72), store.Previous).Shortcut = Key.Q;
         UiBuild.Button(item, "StoreNext", "›", "›", UiAnchor.Right, new Vector2(-8, 0), new Vector2(64, 72), store.Next).Shortcut = Key.E;
 
-        var purchase = UiBuild.Node("PurchaseWindow", window, UiAnchor.Top, new Vector2(0, 334), new Vector2(450, 160));
+        var purchase = UiBuild.Node("PurchaseWindow", window, UiAnchor.Top, new Vector2(0, 290), new Vector2(450, 150));
         LobbyUi.Mark(purchase, "Coin", UiAnchor.Top, new Vector2(-90, 14), 34f, Palette.Gold);
         store.PriceText = UiBuild.Text(purchase, "Price", "", UiAnchor.Top, new Vector2(30, 8), new Vector2(200, 46), TextScale.Title, TextAlign.Start, bold: true);
         store.PriceText.Direction = TextDirection.LeftToRight;
@@ -58,7 +58,7 @@ public static class StoreWindowBuild
             .Shortcut = Key.G;
         store.PurchaseWindow = purchase;
 
-        var equipment = UiBuild.Node("EquipmentWindow", window, UiAnchor.Top, new Vector2(0, 334), new Vector2(450, 160));
+        var equipment = UiBuild.Node("EquipmentWindow", window, UiAnchor.Top, new Vector2(0, 290), new Vector2(450, 150));
         var equip = UiBuild.Button(equipment, "EquipButton", EquipEnglish, EquipArabic, UiAnchor.Top, new Vector2(0, 10), new Vector2(260, 72), store.Equip, Palette.Accept);
         equip.Shortcut = Key.G;
         store.EquipButton = equip.GameObject;
@@ -69,7 +69,7 @@ public static class StoreWindowBuild
         store.EquipedButton = equipped;
         store.EquipmentWindow = equipment;
         var weaponDefault = UiBuild.Button(window, "SetWeaponDefaultButton", DefaultWeaponEnglish, DefaultWeaponArabic, UiAnchor.Top,
-            new Vector2(0, 512), new Vector2(360, 56), store.SetWeaponDefault);
+            new Vector2(0, 450), new Vector2(360, 52), store.SetWeaponDefault);
         weaponDefault.Shortcut = Key.R;
         store.SetWeaponDefaultButton = weaponDefault.GameObject;
 

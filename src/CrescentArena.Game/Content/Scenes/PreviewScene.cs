@@ -48,10 +48,11 @@ public static class PreviewScene
         var fight = ui.AddComponent<Fight>();
         team.fight = fight;
 
+        MainPanelBuild.BuildTopBar(ui, panel, windows);
         windows.windows =
         [
-            MainPanelBuild.BuildTop(ui, panel, windows),
-            MainPanelBuild.BuildBottom(ui, windows, fight, gc, team),
+            MainPanelBuild.BuildButtons(ui, windows),
+            MainPanelBuild.BuildPlay(ui, fight, gc, team),
             ProfileWindowBuild.Build(ui, windows, gc),
             StoreWindowBuild.Build(ui, windows, gc, stage),
             SearchWindowBuild.BuildTeam(ui, team),
