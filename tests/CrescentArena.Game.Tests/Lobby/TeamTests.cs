@@ -35,6 +35,7 @@ public sealed class TeamTests
             var kind = RecordField.Read(record, "Weapon:");
             Assert.NotNull(model.Transform.FindDeep(kind + "Use")!.Find("_Weapon"));
         }
+        world.RunSeconds(0.5f);
         Assert.Equal("Team", world.Object("PlayModeSelect").GetComponent<SwitchSelect>()!.result);
     }
 
