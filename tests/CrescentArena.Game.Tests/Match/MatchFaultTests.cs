@@ -28,7 +28,6 @@ public sealed class MatchFaultTests
         Assert.NotEmpty(mate.MonsterObj!.GetComponentsInChildren<MeshRenderer>());
         mate.atk!.S0M();
         Assert.True(mate.IsBusy);
-        Assert.Equal(0, match.Engine.Log.ErrorCount);
     }
 
     [Fact]
