@@ -46,6 +46,9 @@ public sealed class Engine
     /// <summary>The persistent profile.</summary>
     public PrefStore Prefs { get; }
 
+    /// <summary>Profile values the host was given for this start.</summary>
+    public LaunchPrefs LaunchPrefs { get; } = new();
+
     /// <summary>Date, version, data folder, quit.</summary>
     public IDevice Device { get; }
 
