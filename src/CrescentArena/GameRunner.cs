@@ -88,19 +88,19 @@ internal static class GameRunner
         if (!engine.Scenes.Catalog.Contains(scene))
             throw new ArgumentException($"no scene named \"{scene}\"; scenes: {string.Join(", ", engine.Scenes.Catalog.Names)}");
         if (options.Language is { } language)
-            engine.LaunchPrefs.Add("Language", language);
+            engine.LaunchPrefs.Add(ProfileKeys.Language.Name, language);
         foreach (var (key, value) in options.Prefs)
         {
-            if (!ProfileKeys.TrySet(PrefStore.InMemory(), key, value))
-                throw new ArgumentException($"--pref {key}: \"{value}\" is not a value of that key's type");
+            if (!ProfileKeys.TrySet(PrefStore.InMemory(), key, value, out var problem))
+                throw new ArgumentException("--pref " + problem);
             engine.LaunchPrefs.Add(key, value);
         }
         if (scene != StartScene)
         {
             StartupProfile.Begin(engine);
             // The first-run windows are skipped, so the built-in player names itself as it would in them.
-            if (options.Autoplay && engine.Prefs.GetString("Username").Length == 0)
-                engine.Prefs.SetString("Username", AutoplayUser.NameFor(engine.Prefs.GetString("Language")));
+            if (options.Autoplay && ProfileKeys.Username.Get(engine.Prefs).Length == 0)
+                ProfileKeys.Username.Set(engine.Prefs, AutoplayUser.NameFor(ProfileKeys.Language.Get(engine.Prefs)));
         }
         engine.Scenes.LoadNow(scene);
     }
