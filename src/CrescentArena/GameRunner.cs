@@ -102,7 +102,7 @@ internal static class GameRunner
     private static void ApplyPrefs(Engine engine, RunOptions options)
     {
         foreach (var (key, value) in options.Prefs)
-            if (!ProfileKeys.TrySet(engine.Prefs, key, value))
-                throw new ArgumentException($"--pref {key}: \"{value}\" is not a value of that key's type");
+            if (!ProfileKeys.TrySet(engine.Prefs, key, value, out var problem))
+                throw new ArgumentException("--pref " + problem);
     }
 }

@@ -96,7 +96,7 @@ public sealed class Launcher : Behaviour
         {
             LoadingEnd = true;
             Hide(LoadingWindow);
-            if (Engine.Prefs.GetString("Username").Length == 0)
+            if (ProfileKeys.Username.Get(Engine.Prefs).Length == 0)
                 PrivacyPolicy();
             else
                 StartSequence(End(), nameof(End));
@@ -111,9 +111,9 @@ public sealed class Launcher : Behaviour
     {
         var prefs = Engine.Prefs;
         StartupProfile.ApplyPerStartResets(prefs);
-        Engine.Quality.SetLevel(prefs.GetInt("GraphicQuality"));
-        Engine.Audio.MasterVolume = prefs.GetFloat("Volume");
-        if (prefs.GetString("BackgroundMusic") == "On")
+        Engine.Quality.SetLevel(ProfileKeys.GraphicQuality.Get(prefs));
+        Engine.Audio.MasterVolume = ProfileKeys.Volume.Get(prefs);
+        if (ProfileKeys.BackgroundMusic.Get(prefs) == "On")
             BackGroundSound?.Play();
         Engine.Ads.Initialize(BuildSettings.AdApplicationId);
         StartupProfile.DailyRefresh(prefs, LocalDate.MonthDay(Engine.Device.LocalNow));
@@ -138,7 +138,7 @@ public sealed class Launcher : Behaviour
     public void SelectUnitedState()
     {
         ClickSound?.Play();
-        Engine.Prefs.SetString("Language", "English");
+        ProfileKeys.Language.Set(Engine.Prefs, "English");
         EnterUsername();
     }
 
@@ -146,7 +146,7 @@ public sealed class Launcher : Behaviour
     public void SelectEgypt()
     {
         ClickSound?.Play();
-        Engine.Prefs.SetString("Language", "Arabic");
+        ProfileKeys.Language.Set(Engine.Prefs, "Arabic");
         EnterUsername();
     }
 
@@ -168,7 +168,7 @@ public sealed class Launcher : Behaviour
             return;
         }
         ClickSound?.Play();
-        Engine.Prefs.SetString("Username", typed);
+        ProfileKeys.Username.Set(Engine.Prefs, typed);
         Hide(EnterUsernameWindow);
         PageSound?.Play();
         SetGraphicWindow?.SetActive(true);
@@ -207,7 +207,7 @@ public sealed class Launcher : Behaviour
         ClickSound?.Play();
         Engine.Quality.SetLevel(level);
         SetGraphicEnd();
-        Engine.Prefs.SetInt("GraphicQuality", level);
+        ProfileKeys.GraphicQuality.Set(Engine.Prefs, level);
     }
 
     private static void Hide(GameObject? window) => window?.GetComponent<UiAnimator>()?.Play("Hide");
