@@ -98,7 +98,7 @@ internal sealed class FighterIdentity(Player fighter, GameController gc, Engine 
     private string TeamField(string slot, string field)
     {
         var record = engine.Prefs.GetString("Team" + slot);
-        return gc.bring(record.Length > 0 ? record : FirstRunProfile.DefaultTeamRecord, field).Trim();
+        return gc.bring(record.Length > 0 ? record : ProfileKeys.DefaultTeamRecord, field).Trim();
     }
 
     private string Draw(string limitKey) =>
