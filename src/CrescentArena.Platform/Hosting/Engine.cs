@@ -99,6 +99,9 @@ public sealed class Engine
     /// <summary>Number of live scene objects.</summary>
     public int LiveObjectCount => Lifecycle.LiveObjectCount;
 
+    /// <summary>Every live scene object, in the order it joined.</summary>
+    public IEnumerable<GameObject> LiveObjects => Lifecycle.LiveObjects;
+
     /// <summary>Runs one frame: input, physics, updates, sequences, animation, late updates, render, end of frame.</summary>
     public void RunFrame(float unscaledDeltaSeconds)
     {
