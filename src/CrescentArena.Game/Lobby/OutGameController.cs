@@ -55,6 +55,12 @@ public sealed class OutGameController : Behaviour
     /// <summary>The rank badges of the "RankUP" window, each named with its rank.</summary>
     public GameObject[] UpRankRanks = [];
 
+    /// <summary>The new level shown in the "LevelUP" window.</summary>
+    public Text? UpLevelText;
+
+    /// <summary>The new rank shown in the "RankUP" window under its badge.</summary>
+    public Text? UpRankText;
+
     /// <summary>The lobby toast.</summary>
     public Notices? notices;
 
@@ -150,8 +156,8 @@ public sealed class OutGameController : Behaviour
     {
         UpChecker = true;
         ProfileKeys.Level.Set(Engine.Prefs, level);
-        var reward = level * 1000;
-        Pay(UpLevelRewardText, reward);
+        Show(UpLevelText, level);
+        Pay(UpLevelRewardText, level * 1000);
         Interface?.Set();
         windows?.LevelUP();
     }
@@ -160,6 +166,7 @@ public sealed class OutGameController : Behaviour
     {
         UpChecker = true;
         ProfileKeys.Rank.Set(Engine.Prefs, rank);
+        Show(UpRankText, rank);
         Pay(UpRankRewardText, rank * 10000);
         var name = rank.ToString(CultureInfo.InvariantCulture);
         foreach (var badge in UpRankRanks)
@@ -168,10 +175,15 @@ public sealed class OutGameController : Behaviour
         windows?.RankUP();
     }
 
+    private static void Show(Text? text, int value)
+    {
+        if (text is not null)
+            text.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+
     private void Pay(Text? rewardText, int reward)
     {
-        if (rewardText is not null)
-            rewardText.Value = reward.ToString(CultureInfo.InvariantCulture);
+        Show(rewardText, reward);
         ProfileKeys.Gold.Add(Engine.Prefs, reward);
         CoinsSound?.Play();
     }

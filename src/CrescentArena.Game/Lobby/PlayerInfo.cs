@@ -110,8 +110,10 @@ public sealed class PlayerInfo : Behaviour
 
     private void Badge(Image? image, int rank)
     {
-        if (image is not null)
-            image.Sprite = Engine.Assets.Load<Sprite>(RankPath(rank));
+        if (image is null)
+            return;
+        image.Sprite = Engine.Assets.Load<Sprite>(RankPath(rank));
+        image.Enabled = image.Sprite is not null;
     }
 
     private void SetPicked(Text? text, string english, string arabic)

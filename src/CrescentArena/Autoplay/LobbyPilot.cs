@@ -57,7 +57,7 @@ internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
             _plan.Enqueue(e => Press(e, "ArenaSelectNext"));
         if (_visits % 3 == 0)
             _plan.Enqueue(e => Press(e, "BattleModeSelectNext"));
-        if (_visits % 3 == 2)
+        if (_visits % 3 == 1)
         {
             _plan.Enqueue(e => Press(e, "PlayModeSelectNext"));
             _plan.Enqueue(e => ProfileKeys.PlayMode.Get(e.Prefs) == "Team" && Photographed(e, "OtherInterface", "Team"));
