@@ -38,4 +38,8 @@ public enum Key
     GamepadNorth,
     GamepadLeftShoulder,
     GamepadRightShoulder,
+    GamepadDpadUp,
+    GamepadDpadDown,
+    GamepadDpadLeft,
+    GamepadDpadRight,
 }

@@ -22,6 +22,10 @@ internal static class KeyLabels
         Key.GamepadNorth => "Y",
         Key.GamepadLeftShoulder => "LB",
         Key.GamepadRightShoulder => "RB",
+        Key.GamepadDpadUp => "D-pad up",
+        Key.GamepadDpadDown => "D-pad down",
+        Key.GamepadDpadLeft => "D-pad left",
+        Key.GamepadDpadRight => "D-pad right",
         _ => key.ToString(),
     };
 }

@@ -43,8 +43,9 @@ public static class LauncherScene
         launcher.EnterUsernameWindow = BuildNameWindow(ui, launcher);
         launcher.SetGraphicWindow = BuildGraphicsWindow(ui, launcher);
 
-        engine.Spawn(ui);
+        // The launcher wakes first: its start-up routine settles the profile before any label reads it.
         engine.Spawn(root);
+        engine.Spawn(ui);
         engine.Spawn(NoticesLayer.Build());
     }
 
