@@ -22,6 +22,7 @@ internal static class DesktopInput
         (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5),
         (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.R, Key.R), (KeyboardKey.F, Key.F),
         (KeyboardKey.G, Key.G), (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.T, Key.T),
+        (KeyboardKey.X, Key.X), (KeyboardKey.Z, Key.Z),
         (KeyboardKey.F11, Key.F11),
     ];
 
@@ -30,6 +31,11 @@ internal static class DesktopInput
         (GamepadButton.RightFaceDown, Key.GamepadSouth), (GamepadButton.RightFaceRight, Key.GamepadEast),
         (GamepadButton.RightFaceLeft, Key.GamepadWest), (GamepadButton.RightFaceUp, Key.GamepadNorth),
         (GamepadButton.LeftTrigger1, Key.GamepadLeftShoulder), (GamepadButton.RightTrigger1, Key.GamepadRightShoulder),
+        (GamepadButton.LeftTrigger2, Key.GamepadLeftTrigger), (GamepadButton.RightTrigger2, Key.GamepadRightTrigger),
+        (GamepadButton.LeftFaceUp, Key.GamepadDpadUp), (GamepadButton.LeftFaceRight, Key.GamepadDpadRight),
+        (GamepadButton.LeftFaceDown, Key.GamepadDpadDown), (GamepadButton.LeftFaceLeft, Key.GamepadDpadLeft),
+        (GamepadButton.MiddleLeft, Key.GamepadSelect), (GamepadButton.MiddleRight, Key.GamepadStart),
+        (GamepadButton.RightThumb, Key.GamepadRightStick),
     ];
 
     public static void Poll(InputState input)
@@ -46,7 +52,8 @@ internal static class DesktopInput
         var vertical = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);
         // The fighter turns only by the turning control, so the side keys and the right stick feed it too.
         var turn = horizontal * KeyTurn + (Raylib.IsMouseButtonDown(MouseButton.Right) ? Raylib.GetMouseDelta().X * MouseXPerPixel : 0f);
-        if (Raylib.IsGamepadAvailable(0))
+        input.GamepadConnected = Raylib.IsGamepadAvailable(0);
+        if (input.GamepadConnected)
         {
             horizontal += DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
             vertical -= DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));

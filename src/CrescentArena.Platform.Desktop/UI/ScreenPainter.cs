@@ -44,7 +44,7 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
             DrawText(text, rect, scale, node.Alpha);
         if (go.GetComponent<InputField>() is { IsActiveAndEnabled: true } field)
             _controls.DrawField(field, rect, scale, node.Alpha);
-        if (go.GetComponent<Button>() is { IsActiveAndEnabled: true, Shortcut: not Input.Key.None } button)
+        if (go.GetComponent<Button>() is { IsActiveAndEnabled: true, ShortcutText.Length: > 0 } button)
             DrawShortcut(button, rect, scale, node.Alpha);
     }
 

@@ -18,6 +18,9 @@ public sealed class InputState
     /// <summary>True while the primary pointer button is held.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>True while a gamepad is connected; buttons then show their gamepad shortcuts.</summary>
+    public bool GamepadConnected { get; set; }
+
     /// <summary>Window size in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 

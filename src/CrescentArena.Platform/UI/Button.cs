@@ -15,8 +15,13 @@ public sealed class Button : Selectable
     /// <summary>A key that clicks the button; <see cref="Key.None"/> for none. Shown small on the button.</summary>
     public Key Shortcut { get; set; } = Key.None;
 
-    /// <summary>The caption the drawer shows for <see cref="Shortcut"/>; empty for none.</summary>
-    public string ShortcutText => KeyLabels.Of(Shortcut);
+    /// <summary>A gamepad button that clicks it as well; <see cref="Key.None"/> for none.</summary>
+    public Key PadShortcut { get; set; } = Key.None;
+
+    /// <summary>The caption the drawer shows: the gamepad's shortcut while a gamepad is connected, else the keyboard's; empty for none.</summary>
+    public string ShortcutText => GameObject.Engine?.Input.GamepadConnected == true && PadShortcut != Key.None
+        ? KeyLabels.Of(PadShortcut)
+        : KeyLabels.Of(Shortcut);
 
     /// <summary>Clicks as the player would; nothing happens while the button is not interactable.</summary>
     /// <returns>True when the click went through.</returns>

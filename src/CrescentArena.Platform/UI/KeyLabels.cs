@@ -22,6 +22,15 @@ internal static class KeyLabels
         Key.GamepadNorth => "Y",
         Key.GamepadLeftShoulder => "LB",
         Key.GamepadRightShoulder => "RB",
+        Key.GamepadLeftTrigger => "LT",
+        Key.GamepadRightTrigger => "RT",
+        Key.GamepadDpadUp => "↑",
+        Key.GamepadDpadRight => "→",
+        Key.GamepadDpadDown => "↓",
+        Key.GamepadDpadLeft => "←",
+        Key.GamepadSelect => "Back",
+        Key.GamepadStart => "Start",
+        Key.GamepadRightStick => "R3",
         _ => key.ToString(),
     };
 }

@@ -15,14 +15,22 @@ internal static class UiShortcuts
             {
                 foreach (var button in nodes[i].Object.GetComponents<Button>())
                 {
-                    var key = button.Shortcut;
-                    if (key == Key.None || used.Contains(key) || !input.WasPressed(key) || !button.IsInteractable)
+                    if (!button.IsInteractable)
                         continue;
-                    used.Add(key);
-                    button.Click();
+                    // A button clicks once however many of its keys went down.
+                    if (Takes(button.Shortcut, input, used) | Takes(button.PadShortcut, input, used))
+                        button.Click();
                 }
             }
         }
         nodes.Clear();
+    }
+
+    private static bool Takes(Key key, InputState input, List<Key> used)
+    {
+        if (key == Key.None || used.Contains(key) || !input.WasPressed(key))
+            return false;
+        used.Add(key);
+        return true;
     }
 }

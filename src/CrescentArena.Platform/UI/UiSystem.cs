@@ -71,6 +71,9 @@ public sealed class UiSystem
         return target;
     }
 
+    /// <summary>True in the frame the pointer went down over no UI element at all: a press on the 3D view.</summary>
+    public bool PressedOutside { get; private set; }
+
     /// <summary>Gives the keyboard to a text box, or to none.</summary>
     public void Focus(InputField? field)
     {
@@ -88,10 +91,12 @@ public sealed class UiSystem
         var over = PointerOver(point);
         SetHovered(UiHitTest.HandlerOf(over));
 
+        PressedOutside = false;
         if (input.PointerHeld && !_wasHeld)
         {
             _pointer = new PointerEventData(point) { Hovered = over };
             _pressed = UiHitTest.HandlerOf(over);
+            PressedOutside = over is null;
             Press(_pressed, _pointer);
         }
         else if (input.PointerHeld && _pressed.Exists() && point != _pointer.Position)

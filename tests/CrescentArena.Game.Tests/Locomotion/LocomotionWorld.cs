@@ -59,7 +59,7 @@ internal sealed class LocomotionWorld
     {
         var canvas = new GameObject("PlayerUI") { Tag = "UI" };
         canvas.AddComponent<Canvas>();
-        HudBuild.BuildPlayerUi(canvas);
+        HudBuild.BuildPlayerUi(canvas, Engine.Assets);
         return Engine.Spawn(canvas);
     }
 
