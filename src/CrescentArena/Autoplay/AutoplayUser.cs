@@ -10,9 +10,15 @@ namespace CrescentArena.Autoplay;
 /// A built-in player: it waits for each window to settle, has it photographed when a screenshot folder
 /// is set, then answers it the way a person would, through the same buttons and field.
 /// </summary>
-internal sealed class AutoplayUser(string language) : IFrameDriver
+internal sealed class AutoplayUser(string language, string firstScene) : IFrameDriver
 {
     private const float ThinkSeconds = 0.6f;
+    private const float FightPhotoSeconds = 8f;
+    private static readonly HashSet<string> MatchScenes = ["Dungeon", "Arena"];
+
+    private readonly MatchPilot _pilot = new();
+    private double _matchStart = -1;
+    private bool _playedMatch;
 
     private readonly HashSet<string> _photographed = [];
     private double _nextAction;
@@ -26,10 +32,44 @@ internal sealed class AutoplayUser(string language) : IFrameDriver
     {
         if (engine.Time.Time < _nextAction)
             return;
-        if (engine.Scenes.ActiveScene == "Launcher")
+        var scene = engine.Scenes.ActiveScene;
+        if (scene == "Launcher")
             AnswerStartScreen(engine);
-        else if (engine.FindWithTag("GameController")?.GetComponent<GameController>() is { } match)
-            MatchPilot.Steer(engine, match);
+        else if (MatchScenes.Contains(scene) && engine.FindWithTag("GameController")?.GetComponent<GameController>() is { } match)
+            PlayMatch(engine, match);
+        else if (scene == "Preview" && _playedMatch && MatchScenes.Contains(firstScene))
+            EndAfterTheMatch(engine);
+    }
+
+    private void PlayMatch(Engine engine, GameController match)
+    {
+        if (_matchStart < 0)
+            _matchStart = engine.Time.Time;
+        _playedMatch = true;
+        _pilot.Steer(engine, match);
+        var hud = MatchPilot.Hud(engine);
+        if (hud?.ctrl is null)
+            return;
+        if (hud.GameOverWindow is { ActiveSelf: true } && Settled(engine, "GameOverWindow") is { } window)
+        {
+            if (Photograph(window, "GameOver"))
+                return;
+            if (MatchPilot.Press(engine, "ContinueButton"))
+                _nextAction = engine.Time.Time + ThinkSeconds;
+            return;
+        }
+        if (hud.RaiseUI is { ActiveSelf: true } raise && raise.GetComponent<UiAnimator>() is not { IsPlaying: true } && hud.RaiseTimer >= 1f)
+            Photograph(raise, "Respawn");
+        else if (engine.Time.Time - _matchStart >= FightPhotoSeconds && hud.PlayerUIWindow is { ActiveSelf: true } fight)
+            Photograph(fight, "Fight");
+    }
+
+    // A run that starts in a match plays that one match: back in the lobby, it shows it and ends.
+    private void EndAfterTheMatch(Engine engine)
+    {
+        if (engine.FindWithTag("UI") is { } lobby && Photograph(lobby, "Preview"))
+            return;
+        engine.Device.Quit();
     }
 
     private void AnswerStartScreen(Engine engine)
