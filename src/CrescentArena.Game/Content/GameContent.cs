@@ -19,6 +19,10 @@ public static class GameContent
     {
         Sounds.Sounds.Register(assets);
         assets.RegisterLazy(BackdropSprites.NightSky, BackdropSprites.BuildNightSky);
+        AvatarSprites.Register(assets);
+        SkillIconSprites.Register(assets);
+        PlaceBadgeSprites.Register(assets);
+        FallenMarkSprite.Register(assets);
         assets.RegisterTemplate(NoticeTemplate.Path, NoticeTemplate.Build);
         assets.RegisterTemplate(LoadingScreenTemplate.Path, () => LoadingScreenTemplate.Build(assets));
         CharacterAssets.Register(assets);

@@ -1,11 +1,12 @@
 using CrescentArena.Platform.Input;
+using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Hud;
 
 /// <summary>
-/// Every match-interface command with its keyboard key and gamepad button, in one table so that the
-/// buttons show them and a later settings page can rebind them. The left mouse button on the 3D view
-/// attacks as well ("S0").
+/// Every match-interface command with its keyboard key and gamepad button, in one table that goes
+/// into the engine's shortcut table, where the buttons read them and a player may rebind them. The
+/// left mouse button on the 3D view attacks as well ("S0").
 /// </summary>
 public static class HudShortcuts
 {
@@ -31,9 +32,13 @@ public static class HudShortcuts
         ["Continue"] = (Key.Enter, Key.GamepadSouth),
     };
 
-    /// <summary>The commands that have shortcuts.</summary>
-    public static IEnumerable<string> Commands => Table.Keys;
+    /// <summary>The name of a command's entry in the engine's shortcut table.</summary>
+    public static string Action(string command) => "Match." + command;
 
-    /// <summary>The keyboard key and gamepad button of a command; none for a command without shortcuts.</summary>
-    public static (Key Keyboard, Key Pad) Of(string command) => Table.GetValueOrDefault(command, (Key.None, Key.None));
+    /// <summary>Gives every command its default keys, keeping any the player rebound.</summary>
+    public static void Define(ShortcutTable shortcuts)
+    {
+        foreach (var (command, (keyboard, pad)) in Table)
+            shortcuts.Define(Action(command), keyboard, pad);
+    }
 }

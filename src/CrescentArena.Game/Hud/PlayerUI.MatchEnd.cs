@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Scenes;
@@ -118,7 +117,7 @@ public sealed partial class PlayerUI
         if (battleMode == "Best Killer")
             GC!.FreezePlayers();
         var prefs = Engine.Prefs;
-        SetText(GM_Username, prefs.GetString("Username"));
+        SetText(GM_Username, ProfileKeys.Username.Get(prefs));
 
         var kills = ctrl.Kills;
         rank = MatchPlacing.Of(battleMode, ctrl.PlayMode, ctrl.IsDead, kills, players.Count(go => go.Exists()), OtherKills());
@@ -128,12 +127,12 @@ public sealed partial class PlayerUI
         var victory = MatchRewards.IsVictory(ctrl.PlayMode, rank);
         SetText(GM_Victory, victory ? "+1" : "+0");
         if (victory)
-            Add("Victory", 1);
+            ProfileKeys.Victory.Add(prefs, 1);
         SetText(GM_Kills, "+" + Number(kills));
-        Add("Kill", kills);
+        ProfileKeys.Kill.Add(prefs, kills);
         if (rank >= 4)
         {
-            Add("Lose", 1);
+            ProfileKeys.Lose.Add(prefs, 1);
             LossSound?.SetActive(true);
         }
         else
@@ -142,11 +141,11 @@ public sealed partial class PlayerUI
         }
 
         var gold = kills * Engine.Random.Range(50, 99) + MatchRewards.GoldBonus(rank);
-        Add("Gold", gold);
+        ProfileKeys.Gold.Add(prefs, gold);
         if (GM_Reward is not null && Language.TryPick(prefs, Number(gold) + " : Reward", "المكافأة : " + Number(gold), out var rewardText))
             GM_Reward.Value = rewardText;
         var exp = kills * Engine.Random.Range(100, 199) + MatchRewards.ExpBonus(rank);
-        Add("EXP", exp);
+        ProfileKeys.EXP.Add(prefs, exp);
         SetText(GM_EXP, "+" + Number(exp));
         SetText(GM_RankEXP, "+" + Number(kills + MatchRewards.RankPointBonus(rank)));
         Result = new MatchResult(rank, kills, gold, exp);
@@ -194,10 +193,7 @@ public sealed partial class PlayerUI
         GM_Rank.Sprite = SpriteAt("System/UI/PlayRanks/" + (podium ? Number(rank) : "4"));
         if (GM_Rank.GetComponent<RectTransform>() is not { } rect)
             return;
-        if (GM_Rank.Sprite is { } sprite)
-            rect.SizeDelta = new Vector2(sprite.Width, sprite.Height);
+        GM_Rank.SetNativeSize();
         rect.Scale = podium ? 1f : 1.5f;
     }
-
-    private void Add(string key, int amount) => Engine.Prefs.SetInt(key, Engine.Prefs.GetInt(key) + amount);
 }

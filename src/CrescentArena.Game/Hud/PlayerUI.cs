@@ -297,16 +297,19 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
     }
 
     /// <inheritdoc />
+    protected override void Awake() => HudShortcuts.Define(Engine.Ui.Shortcuts);
+
+    /// <inheritdoc />
     protected override void Start()
     {
         GC = Engine.FindWithTag("GameController")?.GetComponent<GameController>();
         BattleTimerUI?.SetActive(GC is not null && GC.BattleMode != "Battle Royal");
         var prefs = Engine.Prefs;
-        TeamUI?.SetActive(prefs.GetString("PlayMode") != "Solo");
-        if (Avatar is not null && SpriteAt("Game/Player/Models/Costumes/" + prefs.GetString("Costume") + "/Avatar") is { } avatar)
+        TeamUI?.SetActive(ProfileKeys.PlayMode.Get(prefs) != "Solo");
+        if (Avatar is not null && SpriteAt("Game/Player/Models/Costumes/" + ProfileKeys.Costume.Get(prefs) + "/Avatar") is { } avatar)
             Avatar.Sprite = avatar;
         if (Level is not null)
-            Level.Value = prefs.GetInt("Level").ToString(CultureInfo.InvariantCulture);
+            Level.Value = Number(ProfileKeys.Level.Get(prefs));
     }
 
     /// <inheritdoc />
@@ -430,7 +433,7 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
 
         public bool Changed(int value, Platform.Prefs.PrefStore prefs)
         {
-            var language = prefs.GetString("Language");
+            var language = ProfileKeys.Language.Get(prefs);
             if (value == _value && language == _language)
                 return false;
             _value = value;

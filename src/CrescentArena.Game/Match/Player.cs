@@ -196,7 +196,8 @@ public sealed class Player : Behaviour
             return;
         }
         new FighterIdentity(this, GC, Engine).Apply();
-        MonsterType = GC.bring(Engine.Prefs.GetString("Monster" + Monster), "Type:");
+        // Trimmed: the type names animation states and skills.
+        MonsterType = GC.bring(Engine.Prefs.GetString("Monster" + Monster), "Type:").Trim();
         BuildCostume();
         BuildWeapon();
         SetLabels();

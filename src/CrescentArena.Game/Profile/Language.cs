@@ -11,7 +11,7 @@ public static class Language
     /// </summary>
     public static bool TryPick(PrefStore prefs, string english, string arabic, out string text)
     {
-        switch (prefs.GetString("Language"))
+        switch (ProfileKeys.Language.Get(prefs))
         {
             case "English":
                 text = english;
@@ -26,5 +26,5 @@ public static class Language
     }
 
     /// <summary>True when the interface reads right to left.</summary>
-    public static bool IsRightToLeft(PrefStore prefs) => prefs.GetString("Language") == "Arabic";
+    public static bool IsRightToLeft(PrefStore prefs) => ProfileKeys.Language.Get(prefs) == "Arabic";
 }

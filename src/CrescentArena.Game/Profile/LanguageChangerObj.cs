@@ -22,7 +22,7 @@ public sealed class LanguageChangerObj : Behaviour
 
     private void Apply()
     {
-        switch (Engine.Prefs.GetString("Language"))
+        switch (ProfileKeys.Language.Get(Engine.Prefs))
         {
             case "Arabic":
                 language = "Arabic";

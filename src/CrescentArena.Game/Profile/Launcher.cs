@@ -3,7 +3,6 @@ using System.Numerics;
 using CrescentArena.Game.Content;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Audio;
-using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -64,12 +63,7 @@ public sealed class Launcher : Behaviour
     public AudioSource? ErrorSound;
 
     /// <inheritdoc />
-    protected override void Awake()
-    {
-        if (StartupProfile.IsFirstRun(Engine.Prefs))
-            Data();
-        AwakeSettings();
-    }
+    protected override void Awake() => AwakeSettings();
 
     /// <inheritdoc />
     protected override void Start()
@@ -96,27 +90,23 @@ public sealed class Launcher : Behaviour
         {
             LoadingEnd = true;
             Hide(LoadingWindow);
-            if (Engine.Prefs.GetString("Username").Length == 0)
+            if (ProfileKeys.Username.Get(Engine.Prefs).Length == 0)
                 PrivacyPolicy();
             else
                 StartSequence(End(), nameof(End));
         }
     }
 
-    /// <summary>Writes the first-run profile.</summary>
-    public void Data() => FirstRunProfile.Write(Engine.Prefs, LocalDate.MonthDay(Engine.Device.LocalNow));
-
-    /// <summary>The profile steps of every start, then sound, graphics and the ad network.</summary>
+    /// <summary>The start-up routine (profile steps, then this start's given values), then graphics, sound and the ad network.</summary>
     public void AwakeSettings()
     {
+        StartupProfile.Begin(Engine);
         var prefs = Engine.Prefs;
-        StartupProfile.ApplyPerStartResets(prefs);
-        Engine.Quality.SetLevel(prefs.GetInt("GraphicQuality"));
-        Engine.Audio.MasterVolume = prefs.GetFloat("Volume");
-        if (prefs.GetString("BackgroundMusic") == "On")
+        Engine.Quality.SetLevel(ProfileKeys.GraphicQuality.Get(prefs));
+        Engine.Audio.MasterVolume = ProfileKeys.Volume.Get(prefs);
+        if (ProfileKeys.BackgroundMusic.Get(prefs) == "On")
             BackGroundSound?.Play();
         Engine.Ads.Initialize(BuildSettings.AdApplicationId);
-        StartupProfile.DailyRefresh(prefs, LocalDate.MonthDay(Engine.Device.LocalNow));
     }
 
     /// <summary>Opens the privacy policy.</summary>
@@ -138,7 +128,7 @@ public sealed class Launcher : Behaviour
     public void SelectUnitedState()
     {
         ClickSound?.Play();
-        Engine.Prefs.SetString("Language", "English");
+        ProfileKeys.Language.Set(Engine.Prefs, "English");
         EnterUsername();
     }
 
@@ -146,7 +136,7 @@ public sealed class Launcher : Behaviour
     public void SelectEgypt()
     {
         ClickSound?.Play();
-        Engine.Prefs.SetString("Language", "Arabic");
+        ProfileKeys.Language.Set(Engine.Prefs, "Arabic");
         EnterUsername();
     }
 
@@ -168,7 +158,7 @@ public sealed class Launcher : Behaviour
             return;
         }
         ClickSound?.Play();
-        Engine.Prefs.SetString("Username", typed);
+        ProfileKeys.Username.Set(Engine.Prefs, typed);
         Hide(EnterUsernameWindow);
         PageSound?.Play();
         SetGraphicWindow?.SetActive(true);
@@ -207,7 +197,7 @@ public sealed class Launcher : Behaviour
         ClickSound?.Play();
         Engine.Quality.SetLevel(level);
         SetGraphicEnd();
-        Engine.Prefs.SetInt("GraphicQuality", level);
+        ProfileKeys.GraphicQuality.Set(Engine.Prefs, level);
     }
 
     private static void Hide(GameObject? window) => window?.GetComponent<UiAnimator>()?.Play("Hide");

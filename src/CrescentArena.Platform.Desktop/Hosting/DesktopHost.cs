@@ -11,15 +11,26 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
     /// <summary>Cost of every frame run (simulation and drawing).</summary>
     public FrameStats Stats { get; } = new();
 
+    /// <summary>
+    /// Whether the window can open: on Linux and the BSDs the window library speaks X11 only, so an
+    /// X display must take a connection (under Wayland that is XWayland). Elsewhere there always is one.
+    /// </summary>
+    public static bool HasDisplay => !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) || X11Display.CanOpen();
+
     /// <summary>Milliseconds from process start to the first frame on screen.</summary>
     public double FirstFrameMilliseconds { get; private set; }
 
     /// <summary>Opens the window and the sound device; call before the first scene loads so its music plays.</summary>
+    /// <exception cref="NoDisplayException">There is no display, or the window could not be opened on it.</exception>
     public void Open()
     {
+        if (!HasDisplay)
+            throw new NoDisplayException();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "Crescent Arena");
+        if (!Raylib.IsWindowReady())
+            throw new NoDisplayException();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         engine.Renderer = renderer;

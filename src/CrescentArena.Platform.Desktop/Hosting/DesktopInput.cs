@@ -31,9 +31,9 @@ internal static class DesktopInput
         (GamepadButton.RightFaceDown, Key.GamepadSouth), (GamepadButton.RightFaceRight, Key.GamepadEast),
         (GamepadButton.RightFaceLeft, Key.GamepadWest), (GamepadButton.RightFaceUp, Key.GamepadNorth),
         (GamepadButton.LeftTrigger1, Key.GamepadLeftShoulder), (GamepadButton.RightTrigger1, Key.GamepadRightShoulder),
+        (GamepadButton.LeftFaceUp, Key.GamepadDpadUp), (GamepadButton.LeftFaceDown, Key.GamepadDpadDown),
+        (GamepadButton.LeftFaceLeft, Key.GamepadDpadLeft), (GamepadButton.LeftFaceRight, Key.GamepadDpadRight),
         (GamepadButton.LeftTrigger2, Key.GamepadLeftTrigger), (GamepadButton.RightTrigger2, Key.GamepadRightTrigger),
-        (GamepadButton.LeftFaceUp, Key.GamepadDpadUp), (GamepadButton.LeftFaceRight, Key.GamepadDpadRight),
-        (GamepadButton.LeftFaceDown, Key.GamepadDpadDown), (GamepadButton.LeftFaceLeft, Key.GamepadDpadLeft),
         (GamepadButton.MiddleLeft, Key.GamepadSelect), (GamepadButton.MiddleRight, Key.GamepadStart),
         (GamepadButton.RightThumb, Key.GamepadRightStick),
     ];
@@ -52,8 +52,7 @@ internal static class DesktopInput
         var vertical = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);
         // The fighter turns only by the turning control, so the side keys and the right stick feed it too.
         var turn = horizontal * KeyTurn + (Raylib.IsMouseButtonDown(MouseButton.Right) ? Raylib.GetMouseDelta().X * MouseXPerPixel : 0f);
-        input.GamepadConnected = Raylib.IsGamepadAvailable(0);
-        if (input.GamepadConnected)
+        if (Raylib.IsGamepadAvailable(0))
         {
             horizontal += DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
             vertical -= DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
@@ -69,6 +68,9 @@ internal static class DesktopInput
         input.SetAxis("Horizontal", Math.Clamp(horizontal, -1f, 1f));
         input.SetAxis("Vertical", Math.Clamp(vertical, -1f, 1f));
         input.SetAxis("Mouse X", Math.Clamp(turn, -1f, 1f));
+        // Stick down scrolls a list towards its end, as the wheel turned towards the player does.
+        input.SetAxis(InputState.ScrollAxis, Raylib.IsGamepadAvailable(0) ? DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)) : 0f);
+        input.WheelDelta = Raylib.GetMouseWheelMoveV();
 
         input.PointerPosition = Raylib.GetMousePosition();
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -13,6 +13,7 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
 {
     private const float ShortcutFontSize = 13f;
     private static readonly Vector4 Shade = new(0f, 0f, 0f, 0.7f);
+    private static readonly Vector4 SelectionColor = new(1f, 0.8f, 0.3f, 1f);
     private readonly List<UiNode> _nodes = [];
     private readonly ControlPainter _controls = new(textures, rasterizer);
     private float _pixelsPerUnit = 1f;
@@ -44,8 +45,10 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
             DrawText(text, rect, scale, node.Alpha);
         if (go.GetComponent<InputField>() is { IsActiveAndEnabled: true } field)
             _controls.DrawField(field, rect, scale, node.Alpha);
-        if (go.GetComponent<Button>() is { IsActiveAndEnabled: true, ShortcutText.Length: > 0 } button)
+        if (go.GetComponent<Button>() is { IsActiveAndEnabled: true } button && button.ShortcutText.Length > 0)
             DrawShortcut(button, rect, scale, node.Alpha);
+        if (selectable is { IsSelected: true })
+            DrawSelection(go, rect, scale, node.Alpha);
     }
 
     private void DrawText(UiText text, RlRectangle rect, float scale, float alpha)
@@ -76,6 +79,15 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
         ShapePainter.Fill(ImageShape.RoundedRectangle, badge, height / 2f, UiColors.ToRaylib(new Vector4(0f, 0f, 0f, 0.5f), alpha));
         var dest = TextPlacement.Place(extent, FromScreen(badge), scale, TextAlignment.Center, TextVAlign.Middle);
         Blit(texture, dest, new Vector4(1f, 1f, 1f, 0.85f), alpha);
+    }
+
+    /// <summary>A gold ring just outside the control that keyboard or gamepad navigation rests on.</summary>
+    private void DrawSelection(Platform.Scenes.GameObject go, RlRectangle rect, float scale, float alpha)
+    {
+        var gap = 4f * _pixelsPerUnit * scale;
+        var ring = new RlRectangle(rect.X - gap, rect.Y - gap, rect.Width + (2f * gap), rect.Height + (2f * gap));
+        var radius = (go.GetComponent<Image>()?.CornerRadius ?? 0f) * _pixelsPerUnit * scale;
+        ShapePainter.Outline(ImageShape.RoundedRectangle, ring, radius + gap, MathF.Max(2f, 3f * _pixelsPerUnit * scale), UiColors.ToRaylib(SelectionColor, alpha));
     }
 
     /// <summary>A dark copy behind the glyphs, offset all round and a little more downwards.</summary>

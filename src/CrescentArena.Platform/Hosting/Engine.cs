@@ -46,6 +46,9 @@ public sealed class Engine
     /// <summary>The persistent profile.</summary>
     public PrefStore Prefs { get; }
 
+    /// <summary>Profile values the host was given for this start.</summary>
+    public LaunchPrefs LaunchPrefs { get; } = new();
+
     /// <summary>Date, version, data folder, quit.</summary>
     public IDevice Device { get; }
 
@@ -95,6 +98,9 @@ public sealed class Engine
 
     /// <summary>Number of live scene objects.</summary>
     public int LiveObjectCount => Lifecycle.LiveObjectCount;
+
+    /// <summary>Every live scene object, in the order it joined.</summary>
+    public IEnumerable<GameObject> LiveObjects => Lifecycle.LiveObjects;
 
     /// <summary>Runs one frame: input, physics, updates, sequences, animation, late updates, render, end of frame.</summary>
     public void RunFrame(float unscaledDeltaSeconds)

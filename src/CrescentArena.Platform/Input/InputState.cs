@@ -18,8 +18,11 @@ public sealed class InputState
     /// <summary>True while the primary pointer button is held.</summary>
     public bool PointerHeld { get; set; }
 
-    /// <summary>True while a gamepad is connected; buttons then show their gamepad shortcuts.</summary>
-    public bool GamepadConnected { get; set; }
+    /// <summary>The axis a gamepad scrolls lists with: positive towards the end (down).</summary>
+    public const string ScrollAxis = "Scroll";
+
+    /// <summary>Mouse wheel movement this frame in notches; positive y is turned away from the player (scrolls up).</summary>
+    public Vector2 WheelDelta { get; set; }
 
     /// <summary>Window size in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
@@ -62,6 +65,7 @@ public sealed class InputState
     public void EndFrame()
     {
         _pressed.Clear();
+        WheelDelta = Vector2.Zero;
         TypedText = "";
         PastedText = null;
     }

@@ -45,4 +45,11 @@ public sealed class Image : Behaviour
 
     /// <summary>Whether the image catches the pointer (and blocks what lies below).</summary>
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Sizes the image's rect to its sprite's native size; without a sprite nothing changes.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is { } sprite && GameObject.GetComponent<RectTransform>() is { } rect)
+            rect.SizeDelta = sprite.NativeSize;
+    }
 }

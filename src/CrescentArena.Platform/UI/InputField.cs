@@ -98,6 +98,8 @@ public sealed class InputField : Selectable
             GameObject.Engine!.Ui.Focus(null);
     }
 
+    internal override void Submit() => Focus();
+
     internal void OnFocused()
     {
         _caret = _text.Length;

@@ -29,14 +29,24 @@ internal static class UiLayout
         var offset = animator is { IsActiveAndEnabled: true } ? animator.Offset : Vector2.Zero;
         if (rt is null)
             return (ScaleAbout(parent, parent.Center, ownScale, offset * parentScale), parentScale * ownScale);
+        // The transform's own x/y scale stretches this element only (a loading bar's fill, say), about its pivot.
+        var stretch = new Vector2(go.Transform.LocalScale.X, go.Transform.LocalScale.Y);
+
+        if (go.Transform.Parent?.GameObject.GetComponent<IChildPlacer>() is { } placer && placer.TryPlace(go, parent, parentScale, out var slot))
+        {
+            var slotPivot = slot.Min + (slot.Size * rt.Pivot) + (offset * parentScale);
+            var slotScaled = slot.Size * ownScale * stretch;
+            var slotMin = slotPivot - (slotScaled * rt.Pivot);
+            return (new UiRect(slotMin.X, slotMin.Y, slotScaled.X, slotScaled.Y), parentScale * ownScale);
+        }
 
         var anchorMin = new Vector2(parent.X + (rt.AnchorMin.X * parent.Width), parent.Y + (rt.AnchorMin.Y * parent.Height));
         var anchorMax = new Vector2(parent.X + (rt.AnchorMax.X * parent.Width), parent.Y + (rt.AnchorMax.Y * parent.Height));
         var span = anchorMax - anchorMin;
         var size = span + (rt.SizeDelta * parentScale);
+        if (go.GetComponent<StackLayout>() is { FitContent: true } fitting)
+            size = fitting.Fit(size, parentScale);
         var pivotPoint = anchorMin + (span * rt.Pivot) + ((rt.AnchoredPosition + offset) * parentScale);
-        // The transform's own x/y scale stretches this element only (a loading bar's fill, say), about its pivot.
-        var stretch = new Vector2(go.Transform.LocalScale.X, go.Transform.LocalScale.Y);
         var scaled = size * ownScale * stretch;
         var min = pivotPoint - (scaled * rt.Pivot);
         return (new UiRect(min.X, min.Y, scaled.X, scaled.Y), parentScale * ownScale);

@@ -8,13 +8,16 @@ namespace CrescentArena.Platform.UI;
 /// Canvases of the running scene and the input that reaches their elements: the pointer is hit-tested
 /// against screen-space canvases, topmost first, and its press, drag and release go to the element
 /// under it (or the nearest ancestor that handles the pointer); the focused text box takes the
-/// keyboard; otherwise shortcut keys click visible buttons.
+/// keyboard; otherwise navigation keys move the selection (see <see cref="UiNavigator"/>) and
+/// shortcut keys click visible buttons.
 /// </summary>
 public sealed class UiSystem
 {
     private readonly List<Canvas> _registered = [];
     private List<Canvas>? _order;
     private readonly List<UiNode> _nodes = [];
+    private readonly List<Key> _usedKeys = [];
+    private readonly UiNavigator _navigator = new();
     private PointerEventData _pointer = new(Vector2.Zero);
     private GameObject? _pressed;
     private GameObject? _hovered;
@@ -32,6 +35,15 @@ public sealed class UiSystem
 
     /// <summary>The screen-space canvas size in reference units: always 720 high, as wide as the window's shape allows.</summary>
     public Vector2 ReferenceSize => ScreenSize.Y > 0f ? new Vector2(ScreenSize.X / ScaleFactor, Canvas.ReferenceResolution.Y) : Canvas.ReferenceResolution;
+
+    /// <summary>The shortcuts by action name, which buttons naming an action show and answer.</summary>
+    public ShortcutTable Shortcuts { get; } = new();
+
+    /// <summary>The control keyboard and gamepad navigation rests on, or null.</summary>
+    public Selectable? Selected => _navigator.Selected;
+
+    /// <summary>Puts the navigation on a control (a window's first button when it opens), or on none.</summary>
+    public void Select(Selectable? control) => _navigator.Select(control);
 
     /// <summary>The text box that takes the keyboard, or null.</summary>
     public InputField? FocusedField { get; private set; }
@@ -97,6 +109,7 @@ public sealed class UiSystem
             _pointer = new PointerEventData(point) { Hovered = over };
             _pressed = UiHitTest.HandlerOf(over);
             PressedOutside = over is null;
+            _navigator.PointerPressed();
             Press(_pressed, _pointer);
         }
         else if (input.PointerHeld && _pressed.Exists() && point != _pointer.Position)
@@ -119,9 +132,13 @@ public sealed class UiSystem
         if (FocusedField is { } field && !field.IsInteractable)
             Focus(null);
         if (FocusedField is { } focused)
+        {
             focused.HandleKeys(input);
-        else
-            UiShortcuts.Fire(Canvases, input, _nodes);
+            return;
+        }
+        _usedKeys.Clear();
+        _navigator.Handle(Canvases, input, _usedKeys);
+        UiShortcuts.Fire(Canvases, input, _nodes, _usedKeys);
     }
 
     internal void Register(Canvas canvas)

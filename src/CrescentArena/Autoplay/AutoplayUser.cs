@@ -26,7 +26,10 @@ internal sealed class AutoplayUser(string language, string firstScene) : IFrameD
     /// <summary>Asks the window for a screenshot of the next frame, when there is a window.</summary>
     public Action<string>? RequestScreenshot { get; set; }
 
-    private string PlayerName => language == "Arabic" ? "ليلى" : "Nadia";
+    private string PlayerName => NameFor(language);
+
+    /// <summary>The name the built-in player gives itself in a language.</summary>
+    public static string NameFor(string language) => language == "Arabic" ? "ليلى" : "Nadia";
 
     public void BeforeFrame(Engine engine)
     {

@@ -3,10 +3,7 @@ using CrescentArena.Game.Content.Combat;
 using CrescentArena.Game.Content.Tuning;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Animation;
-using CrescentArena.Platform.Device;
-using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Physics;
-using CrescentArena.Platform.Prefs;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -17,22 +14,16 @@ namespace CrescentArena.Game.Tests.Combat;
 /// fighters are bare bodies tagged "Player" with a name plate, a skill launcher and a locomotion
 /// component that only lends its animator (it does not steer).
 /// </summary>
-internal sealed class CombatWorld
+internal sealed class CombatWorld : TestGame
 {
-    public const float Step = 1f / 60f;
-
     private readonly AnimatorController _controller = new("Player");
 
-    public CombatWorld(int seed = 1)
+    public CombatWorld(int seed = 1) : base(seed: seed)
     {
-        Engine = new Engine(PrefStore.InMemory(), new Device(Path.GetTempPath(), "test", () => new DateTime(2026, 12, 23)), new SceneCatalog(), seed);
-        CombatContent.Register(Engine.Assets);
         _controller.AddState("Idle", ClipBuilder.Create("Idle", 1f).Looping().Build());
         foreach (var state in SkillTuning.Sequences.Values.SelectMany(s => s.States))
             _controller.AddState(state, ClipBuilder.Create(state, 0.4f).Build());
     }
-
-    public Engine Engine { get; }
 
     public Player Fighter(string mode, Vector3 feet, string weapon = "Sword", string playMode = "Solo", string team = "null", bool skillStates = true)
     {
@@ -92,14 +83,6 @@ internal sealed class CombatWorld
         go.AddComponent<BoxCollider>().Size = new Vector3(1f, 3f, 1f);
         return Engine.Spawn(go);
     }
-
-    public void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            Engine.RunFrame(Step);
-    }
-
-    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / Step));
 
     public static string StateOf(Player fighter) => fighter.move!.anim!.GetCurrentStateInfo().Name;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using CrescentArena.Platform.Device;
-using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Prefs;
 using CrescentArena.Platform.Scenes;
@@ -8,20 +6,13 @@ using CrescentArena.Platform.Scenes;
 namespace CrescentArena.Game.Tests.Effects;
 
 /// <summary>An empty headless world for effect components: objects are spawned by each test.</summary>
-internal sealed class EffectsWorld
+internal sealed class EffectsWorld : TestGame
 {
     /// <summary>A frame length that adds up without rounding, so timers land on exact frames.</summary>
-    public const float Step = 1f / 16f;
+    public new const float Step = 1f / 16f;
 
-    public EffectsWorld(PrefStore? prefs = null, int seed = 1) =>
-        Engine = new Engine(prefs ?? PrefStore.InMemory(), new Device(Path.GetTempPath(), "test", () => new DateTime(2026, 12, 23)), new SceneCatalog(), seed);
-
-    public Engine Engine { get; }
-
-    public void Run(int frames, float step = Step)
+    public EffectsWorld(PrefStore? prefs = null, int seed = 1) : base(prefs, seed, step: Step)
     {
-        for (var i = 0; i < frames; i++)
-            Engine.RunFrame(step);
     }
 
     /// <summary>A new empty object placed in the world, under a parent or as a root.</summary>

@@ -2,11 +2,8 @@ using System.Numerics;
 using CrescentArena.Game.Content.Hud;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Animation;
-using CrescentArena.Platform.Device;
-using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Navigation;
 using CrescentArena.Platform.Physics;
-using CrescentArena.Platform.Prefs;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -16,16 +13,13 @@ namespace CrescentArena.Game.Tests.Locomotion;
 /// A flat 40 × 40 floor with its top at y = 0, one spawn area of 16 × 16 around the origin, a match
 /// controller with no fighters of its own, and the locomotion states in the fighter's state machine.
 /// </summary>
-internal sealed class LocomotionWorld
+internal sealed class LocomotionWorld : TestGame
 {
-    public const float Step = 1f / 60f;
-
     public static readonly string[] States =
         ["Idle", "WB", "RFSword", "RFBow", "RFMace", "RFGun", "IdleDeathKnight", "WBDeathKnight", "RFDeathKnight"];
 
-    public LocomotionWorld(int seed = 1)
+    public LocomotionWorld(int seed = 1) : base(seed: seed)
     {
-        Engine = new Engine(PrefStore.InMemory(), new Device(Path.GetTempPath(), "test", () => new DateTime(2026, 12, 23)), new SceneCatalog(), seed);
         Engine.Assets.Register(Move.ControllerPath, Controller());
 
         var floor = new GameObject("Floor");
@@ -45,8 +39,6 @@ internal sealed class LocomotionWorld
         GC.RandomPositions = [area];
         Engine.Spawn(controller);
     }
-
-    public Engine Engine { get; }
 
     public GameController GC { get; }
 
@@ -83,14 +75,6 @@ internal sealed class LocomotionWorld
         player.move = go.AddComponent<Move>();
         player.move.ctrl = player;
         return player;
-    }
-
-    /// <summary>Runs frames; a component that throws fails the test, although the engine would carry on.</summary>
-    public void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            Engine.RunFrame(Step);
-        Assert.True(Engine.Log.ErrorCount == 0, string.Join("\n", Engine.Log.FirstErrors));
     }
 
     /// <summary>Holds the mouse button at a point of the 1280 × 720 window for one frame.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CrescentArena.Game.Content;
 using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Hud;
@@ -7,7 +6,6 @@ using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Audio;
-using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Prefs;
@@ -20,17 +18,16 @@ namespace CrescentArena.Game.Tests.Match;
 /// The smallest match around the game's own fighter, pickup and model templates: a floor, one spawn
 /// volume at the centre, the parent nodes, the toast, the HUD object, a map camera and the controller.
 /// </summary>
-internal sealed class MatchFixture
+internal sealed class MatchFixture : TestGame
 {
-    public const float Step = 1f / 60f;
     public const string SceneName = "FighterFixture";
 
     /// <summary>Spawn area: x and z from −5 to 5 at height 0. Test actors stand far from it.</summary>
     public static readonly Vector3 SpawnSize = new(10, 1, 10);
 
-    private MatchFixture(Engine engine) => Engine = engine;
-
-    public Engine Engine { get; }
+    private MatchFixture(PrefStore prefs, int seed) : base(prefs, seed)
+    {
+    }
 
     public GameController GC => Engine.FindWithTag("GameController")!.GetComponent<GameController>()!;
 
@@ -51,24 +48,13 @@ internal sealed class MatchFixture
         store.SetString("BattleMode", "Best Killer");
         prefs?.Invoke(store);
 
-        var catalog = new SceneCatalog();
-        var engine = new Engine(store, new Device(Path.GetTempPath(), "test", () => new DateTime(2026, 12, 23)), catalog, seed);
-        GameContent.Register(engine.Assets, catalog);
-        catalog.Register(SceneName, e => Build(e, players, testing, battleTimer));
-        engine.Scenes.LoadNow(SceneName);
-        var match = new MatchFixture(engine);
+        var match = new MatchFixture(store, seed);
+        match.Engine.Scenes.Catalog.Register(SceneName, e => Build(e, players, testing, battleTimer));
+        match.Engine.Scenes.LoadNow(SceneName);
         // The controller creates everything in its start step, inside the first frame.
         match.Run(1);
         return match;
     }
-
-    public void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            Engine.RunFrame(Step);
-    }
-
-    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / Step));
 
     /// <summary>Puts a fighter at a spot on the floor, away from everything else, and lets physics see it there.</summary>
     public static void Place(Player fighter, Vector3 position) => fighter.Transform.Position = position;

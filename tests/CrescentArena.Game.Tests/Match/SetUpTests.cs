@@ -159,8 +159,10 @@ public sealed class SetUpTests
         Assert.Null(zed.CostumeObj);
         Assert.False(zed.EquipMace);
 
-        var empty = match.Fighter(4);
-        Assert.Equal(("", 0, "", "2"), (empty.Username, empty.Level, empty.Weapon, empty.MembershipNo));
+        // A slot never written reads as the first-run record, with a drawn name.
+        var unformed = match.Fighter(4);
+        Assert.NotEqual("", unformed.Username);
+        Assert.Equal((1, "Sword", "1", "1", "2"), (unformed.Level, unformed.Weapon, unformed.Costume, unformed.Monster, unformed.MembershipNo));
         Assert.Equal(9, match.Fighter(5).Level);
         Assert.Equal(0, match.Engine.Log.ErrorCount);
     }

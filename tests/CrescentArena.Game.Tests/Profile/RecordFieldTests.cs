@@ -5,10 +5,10 @@ namespace CrescentArena.Game.Tests.Profile;
 public sealed class RecordFieldTests
 {
     [Theory]
-    [InlineData(FirstRunProfile.DefaultTeamRecord, "Monster:", "1 ")]
-    [InlineData(FirstRunProfile.DefaultTeamRecord, "Weapon:", "Sword")]
-    [InlineData(FirstRunProfile.DefaultTeamRecord, "Name:", "")]
-    [InlineData(FirstRunProfile.DefaultTeamRecord, "Sword:", "1")]
+    [InlineData(ProfileKeys.DefaultTeamRecord, "Monster:", "1 ")]
+    [InlineData(ProfileKeys.DefaultTeamRecord, "Weapon:", "Sword")]
+    [InlineData(ProfileKeys.DefaultTeamRecord, "Name:", "")]
+    [InlineData(ProfileKeys.DefaultTeamRecord, "Sword:", "1")]
     [InlineData("State:Available, Gold:2500", "State:", "Available")]
     [InlineData("State:Available, Gold:2500", "Gold:", "2500")]
     [InlineData("Name:Omar,Level:7,Costume:3,Monster:1,Sword:2,Bow:5,Mace:1,Gun:4,Weapon:Sword", "Level:", "7")]

@@ -36,7 +36,7 @@ public sealed class AnimationEventsTests
         }
 
         Assert.Equal(spawned, string.Join(' ', SkillsWorld.Effects(fighter)));
-        Assert.Equal(0, world.Log.ErrorCount);
+        world.AssertNoErrors();
     }
 
     [Fact]
@@ -87,8 +87,10 @@ public sealed class AnimationEventsTests
     [Fact]
     public void A_template_that_cannot_be_loaded_or_lacks_its_parts_spawns_safely()
     {
-        var world = new SkillsWorld(content: false);
+        var world = new SkillsWorld();
         var fighter = world.Fighter("Player", Vector3.Zero);
+        foreach (var unloadable in new[] { "Game/Player/VFX/Skills/Sword/S2/Effect", "Game/Player/VFX/Skills/Mace/S4/Effect" })
+            world.Engine.Assets.Register(unloadable, "not a template");
         world.Engine.Assets.RegisterTemplate(Sword0 + "1", () =>
         {
             var root = new GameObject("Hollow");
@@ -114,7 +116,7 @@ public sealed class AnimationEventsTests
         world.Run(2);
 
         Assert.Equal(["Hollow", "Gappy"], SkillsWorld.Effects(fighter));
-        Assert.Equal(0, world.Log.ErrorCount);
+        world.AssertNoErrors();
     }
 
     [Fact]
@@ -131,7 +133,7 @@ public sealed class AnimationEventsTests
         world.RunSeconds(4f);
 
         Assert.Equal(100000, victim.HP);
-        Assert.Equal(0, world.Log.ErrorCount);
+        world.AssertNoErrors();
         Assert.True(world.Engine.LiveObjectCount <= before, $"{world.Engine.LiveObjectCount} objects live, {before} before");
     }
 

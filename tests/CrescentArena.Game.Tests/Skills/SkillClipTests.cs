@@ -53,7 +53,7 @@ public sealed class SkillClipTests
         }
 
         Assert.Equal(SkillTuning.StateEffects[state].Select(SkillsWorld.RootName), spawned.Select(o => o.Name));
-        Assert.Equal(0, world.Log.ErrorCount);
+        world.AssertNoErrors();
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class SkillEffectTests
         world.RunSeconds(5f);
 
         Assert.Equal(before, world.Engine.LiveObjectCount);
-        Assert.Equal(0, world.Log.ErrorCount);
+        world.AssertNoErrors();
     }
 
     [Fact]

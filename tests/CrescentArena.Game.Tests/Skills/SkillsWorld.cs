@@ -1,36 +1,20 @@
 using System.Numerics;
-using CrescentArena.Game.Content;
 using CrescentArena.Game.Content.Skills;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Animation;
-using CrescentArena.Platform.Device;
-using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Physics;
-using CrescentArena.Platform.Prefs;
+
 using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Game.Tests.Skills;
 
 /// <summary>
-/// An empty world with the game's assets (or, left out, none at all); fighters are bare
+/// An empty world with the game's assets; fighters are bare
 /// bodies tagged "Player" under one parent node, with a skill launcher and an event receiver.
 /// </summary>
-internal sealed class SkillsWorld
+internal sealed class SkillsWorld : TestGame
 {
-    public const float Step = 1f / 60f;
-
-    public SkillsWorld(bool content = true, int seed = 1)
-    {
-        Log = new DebugLog();
-        Engine = new Engine(PrefStore.InMemory(), new Device(Path.GetTempPath(), "test", () => new DateTime(2026, 12, 23)), new SceneCatalog(), seed, Log);
-        if (content)
-            GameContent.Register(Engine.Assets, new SceneCatalog());
-        Players = Engine.Spawn(new GameObject("Players"));
-    }
-
-    public Engine Engine { get; }
-
-    public DebugLog Log { get; }
+    public SkillsWorld(int seed = 1) : base(seed: seed) => Players = Engine.Spawn(new GameObject("Players"));
 
     public GameObject Players { get; }
 
@@ -80,14 +64,6 @@ internal sealed class SkillsWorld
     /// <summary>The effect roots a fighter has spawned that still exist, by name.</summary>
     public static List<string> Effects(Player fighter) =>
         [.. fighter.atk!.AttackObjects.Where(o => o.Exists()).Select(o => o.Name)];
-
-    public void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            Engine.RunFrame(Step);
-    }
-
-    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / Step));
 
     /// <summary>The name an effect template's root carries, from its asset path.</summary>
     public static string RootName(string path) => path.Replace(SkillContent.Prefix, "", StringComparison.Ordinal).Replace('/', '_');

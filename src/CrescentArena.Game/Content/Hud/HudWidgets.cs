@@ -118,9 +118,7 @@ internal static class HudWidgets
     private static Button Command(GameObject go, string command, Action onClick)
     {
         var button = go.AddComponent<Button>();
-        var (keyboard, pad) = HudShortcuts.Of(command);
-        button.Shortcut = keyboard;
-        button.PadShortcut = pad;
+        button.ShortcutAction = HudShortcuts.Action(command);
         button.OnClick += onClick;
         return button;
     }

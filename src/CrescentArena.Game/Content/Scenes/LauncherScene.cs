@@ -43,8 +43,9 @@ public static class LauncherScene
         launcher.EnterUsernameWindow = BuildNameWindow(ui, launcher);
         launcher.SetGraphicWindow = BuildGraphicsWindow(ui, launcher);
 
-        engine.Spawn(ui);
+        // The launcher wakes first: its start-up routine settles the profile before any label reads it.
         engine.Spawn(root);
+        engine.Spawn(ui);
         engine.Spawn(NoticesLayer.Build());
     }
 
@@ -83,10 +84,12 @@ public static class LauncherScene
     private static GameObject BuildLanguageWindow(GameObject ui, Launcher launcher)
     {
         var window = UiBuild.Window(ui, "SelectLanguageWindow", LanguageTitleEnglish, LanguageTitleArabic, WindowSize);
-        var english = UiBuild.Button(window, "EnglishButton", EnglishName, EnglishName, UiAnchor.Center, new Vector2(-150, 30), new Vector2(260, 120), launcher.SelectUnitedState);
+        // The languages in a row, so the first one sits at the reading start in either language.
+        var row = UiBuild.Row(window, "Languages", UiAnchor.Center, new Vector2(0, 30), new Vector2(WindowSize.X, 120), 40).GameObject;
+        var english = UiBuild.Button(row, "EnglishButton", EnglishName, EnglishName, new Vector2(260, 120), launcher.SelectUnitedState);
         english.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Direction = TextDirection.LeftToRight;
         english.Shortcut = Platform.Input.Key.Digit1;
-        var arabic = UiBuild.Button(window, "ArabicButton", ArabicName, ArabicName, UiAnchor.Center, new Vector2(150, 30), new Vector2(260, 120), launcher.SelectEgypt);
+        var arabic = UiBuild.Button(row, "ArabicButton", ArabicName, ArabicName, new Vector2(260, 120), launcher.SelectEgypt);
         arabic.GameObject.GetComponentInChildren<Text>(includeInactive: true)!.Direction = TextDirection.RightToLeft;
         arabic.Shortcut = Platform.Input.Key.Digit2;
         return window;
@@ -120,11 +123,11 @@ public static class LauncherScene
             ("MediumButton", MediumEnglish, MediumArabic, launcher.SetGraphicMedium),
             ("HighButton", HighEnglish, HighArabic, launcher.SetGraphicHigh),
         };
+        var row = UiBuild.Row(window, "Levels", UiAnchor.Center, new Vector2(0, 10), new Vector2(WindowSize.X, 110), 20).GameObject;
         for (var i = 0; i < levels.Length; i++)
         {
             var (name, english, arabic, choose) = levels[i];
-            UiBuild.Button(window, name, english, arabic, UiAnchor.Center, new Vector2((i - 1) * 215, 10), new Vector2(195, 110), choose)
-                .Shortcut = Platform.Input.Key.Digit1 + i;
+            UiBuild.Button(row, name, english, arabic, new Vector2(195, 110), choose).Shortcut = Platform.Input.Key.Digit1 + i;
         }
         UiBuild.Label(window, "Hint", GraphicsHintEnglish, GraphicsHintArabic, UiAnchor.Bottom, new Vector2(0, -60), new Vector2(620, 34), TextScale.Small)
             .Color = Palette.MutedText;

@@ -34,6 +34,27 @@ public static class UiBuild
         return go;
     }
 
+    /// <summary>A row that places its children side by side from the reading start, centred in its rect.</summary>
+    public static Row Row(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float spacing)
+    {
+        var row = Node(name, parent, anchor, position, size).AddComponent<Row>();
+        row.Spacing = spacing;
+        row.Justify = LayoutJustify.Center;
+        return row;
+    }
+
+    /// <summary>A column that places its children top to bottom, centred across it.</summary>
+    public static Column Column(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float spacing)
+    {
+        var column = Node(name, parent, anchor, position, size).AddComponent<Column>();
+        column.Spacing = spacing;
+        return column;
+    }
+
+    /// <summary>A button for a row or column to place: only its size counts.</summary>
+    public static Button Button(GameObject layout, string name, string english, string arabic, Vector2 size, Action onClick, Vector4? color = null) =>
+        Button(layout, name, english, arabic, UiAnchor.Center, Vector2.Zero, size, onClick, color);
+
     /// <summary>A rounded translucent panel with a light border.</summary>
     public static Image Panel(GameObject go, Vector4 color, float cornerRadius = 18f)
     {
