@@ -35,12 +35,13 @@ internal static class HudWidgets
         back.Color = ButtonBack;
         back.BorderColor = rim;
         back.BorderWidth = 3f;
-        return Command(go, command, onClick);
+        return Command(go, command, onClick, navigable: false);
     }
 
     /// <summary>A rounded pill button with a caption, for the toggles and windows.</summary>
+    /// <remarks>The fight's own buttons are not <paramref name="navigable"/>: the arrows walk the fighter, and only a window's buttons take the selection.</remarks>
     public static (Button Button, Text Caption) PillButton(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size,
-        string command, Action onClick, string english, string arabic, Vector4? color = null)
+        string command, Action onClick, string english, string arabic, bool navigable, Vector4? color = null)
     {
         var go = UiBuild.Node(name, parent, anchor, position, size);
         var back = UiBuild.Panel(go, color ?? ButtonBack, size.Y / 2f);
@@ -50,7 +51,7 @@ internal static class HudWidgets
             ? UiBuild.Text(go, "Caption", english, UiAnchor.Center, Vector2.Zero, size, TextScale.Small, bold: true)
             : UiBuild.Label(go, "Caption", english, arabic, UiAnchor.Center, Vector2.Zero, size, TextScale.Small, bold: true);
         caption.GameObject.GetComponent<RectTransform>()!.Stretch();
-        return (Command(go, command, onClick), caption);
+        return (Command(go, command, onClick, navigable), caption);
     }
 
     /// <summary>A picture filling a round button less a margin; it shows nothing until a sprite is set.</summary>
@@ -115,9 +116,10 @@ internal static class HudWidgets
         shade.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.5f);
     }
 
-    private static Button Command(GameObject go, string command, Action onClick)
+    private static Button Command(GameObject go, string command, Action onClick, bool navigable)
     {
         var button = go.AddComponent<Button>();
+        button.Navigable = navigable;
         button.ShortcutAction = HudShortcuts.Action(command);
         button.OnClick += onClick;
         return button;

@@ -45,8 +45,8 @@ internal static class HudWindows
             .Color = Palette.Gold;
         UiBuild.Label(window, "Note", "This match pays no reward.", "لن تحصل على مكافأة هذه المباراة.", UiAnchor.Center, new Vector2(0f, -8f), new Vector2(500f, 36f), TextScale.Small)
             .Color = Palette.MutedText;
-        HudWidgets.PillButton("LeaveButton", window, UiAnchor.Bottom, new Vector2(-120f, -28f), new Vector2(200f, 56f), "ExitGame", ui.ExitGame, "Leave", "مغادرة", Palette.Button);
-        HudWidgets.PillButton("StayButton", window, UiAnchor.Bottom, new Vector2(120f, -28f), new Vector2(200f, 56f), "ExitOutGameUI", ui.ExitOutGameUI, "Stay", "البقاء", Palette.Accept);
+        HudWidgets.PillButton("LeaveButton", window, UiAnchor.Bottom, new Vector2(-120f, -28f), new Vector2(200f, 56f), "ExitGame", ui.ExitGame, "Leave", "مغادرة", navigable: true, Palette.Button);
+        HudWidgets.PillButton("StayButton", window, UiAnchor.Bottom, new Vector2(120f, -28f), new Vector2(200f, 56f), "ExitOutGameUI", ui.ExitOutGameUI, "Stay", "البقاء", navigable: true, Palette.Accept);
         ui.OutGameUI = root;
         root.SetActive(false);
     }
@@ -81,7 +81,7 @@ internal static class HudWindows
         ui.GM_Reward = UiBuild.Text(window, "GM_Reward", "", UiAnchor.Bottom, new Vector2(0f, -112f), new Vector2(620f, 44f), TextScale.Title, bold: true);
         ui.GM_Reward.Color = Palette.Gold;
 
-        HudWidgets.PillButton("ContinueButton", window, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(260f, 60f), "Continue", ui.Continue, "Continue", "متابعة", Palette.Accept);
+        HudWidgets.PillButton("ContinueButton", window, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(260f, 60f), "Continue", ui.Continue, "Continue", "متابعة", navigable: true, Palette.Accept);
 
         ui.WinSound = Sound(canvas, assets, "WinSound", Sounds.Sounds.Win);
         ui.LossSound = Sound(canvas, assets, "LossSound", Sounds.Sounds.Lose);

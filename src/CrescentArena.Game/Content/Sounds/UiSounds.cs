@@ -97,7 +97,7 @@ internal static class UiSounds
             var t = (float)i / Rate;
             var step = Math.Min(notes.Length - 1, (int)(t / 0.34f));
             var start = step * 0.34f;
-            var length = step == notes.Length - 1 ? 1.4f - start : 0.32f;
+            var length = step == notes.Length - 1 ? 1.3f - start : 0.32f;
             phase += notes[step] / Rate;
             tone.Process(Osc.Triangle(phase) + 0.25f * Osc.Sine(2f * phase));
             samples[i] = Envelope.Swell(t - start, length, 0.01f, 0.12f) * tone.Low;
