@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Animation;
 using CrescentArena.Platform.Physics;
@@ -497,9 +498,10 @@ public sealed class Player : Behaviour
             : null;
         if (nameText is not null)
             nameText.Value = Username;
+        var enemy = PlayMode == "Solo" || TeamID != "1";
+        SideRing.Paint(GameObject, user: PlayerMode == "Player", foe: enemy);
         if (PlayerMode == "Player")
             return;
-        var enemy = PlayMode == "Solo" || TeamID != "1";
         FighterModels.Attach(Engine, enemy ? "Game/UI/Map/MapIcon_Enemy" : "Game/UI/Map/MapIcon_Friend", Transform);
         if (nameText is not null)
             nameText.Color = enemy ? EnemyColor : FriendColor;

@@ -17,6 +17,9 @@ public sealed class UiSystem
     private List<Canvas>? _order;
     private readonly List<UiNode> _nodes = [];
     private readonly List<Key> _usedKeys = [];
+
+    // How far a press on a button in a scroll view may travel before it turns into a scroll, reference units.
+    private const float DragThreshold = 12f;
     private readonly UiNavigator _navigator = new();
     private PointerEventData _pointer = new(Vector2.Zero);
     private GameObject? _pressed;
@@ -115,6 +118,7 @@ public sealed class UiSystem
         else if (input.PointerHeld && _pressed.Exists() && point != _pointer.Position)
         {
             Move(point, over);
+            HandDragToScrollView();
             Send(_pressed, _pointer, static (b, p) => b.OnPointerDrag(p), "OnPointerDrag");
         }
         else if (!input.PointerHeld && _wasHeld && _pressed.Exists())
@@ -125,6 +129,8 @@ public sealed class UiSystem
             Send(released, _pointer, static (b, p) => b.OnPointerUp(p), "OnPointerUp");
         }
         _wasHeld = input.PointerHeld;
+        if (input.WheelDelta != Vector2.Zero && UiHitTest.ScrollViewOf(over) is { } wheeled)
+            wheeled.Wheel(input.WheelDelta);
         if (!input.PointerHeld)
             _pressed = null;
         MarkPressed(_pressed, _pressed is not null && _pointer.IsOver(_pressed));
@@ -167,6 +173,20 @@ public sealed class UiSystem
         if (FocusedField is { } field && field.GameObject != target)
             Focus(null);
         Send(target, pointer, static (b, p) => b.OnPointerDown(p), "OnPointerDown");
+    }
+
+    /// <summary>
+    /// A press on a button inside a scroll view that then travels far becomes a scroll: the view
+    /// takes the drag and the button, no longer pressed, does not click on release.
+    /// </summary>
+    private void HandDragToScrollView()
+    {
+        if (_pressed!.GetComponent<ScrollView>() is not null || UiHitTest.FollowsDrags(_pressed))
+            return;
+        if (Vector2.Distance(_pointer.Position, _pointer.PressPosition) < DragThreshold || UiHitTest.ScrollViewOf(_pressed) is not { } view)
+            return;
+        _pressed = view.GameObject;
+        _pointer.Delta = _pointer.Position - _pointer.PressPosition;
     }
 
     private void Move(Vector2 point, GameObject? over)

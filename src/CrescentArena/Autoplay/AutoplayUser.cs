@@ -1,3 +1,4 @@
+using CrescentArena.Game.Lobby;
 using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
@@ -10,7 +11,7 @@ namespace CrescentArena.Autoplay;
 /// A built-in player: it waits for each window to settle, has it photographed when a screenshot folder
 /// is set, then answers it the way a person would, through the same buttons and field.
 /// </summary>
-internal sealed class AutoplayUser(string language, string firstScene) : IFrameDriver
+internal sealed class AutoplayUser : IFrameDriver
 {
     private const float ThinkSeconds = 0.6f;
     private const float FightPhotoSeconds = 8f;
@@ -21,7 +22,17 @@ internal sealed class AutoplayUser(string language, string firstScene) : IFrameD
     private bool _playedMatch;
 
     private readonly HashSet<string> _photographed = [];
+    private readonly string language;
+    private readonly string firstScene;
+    private readonly LobbyPilot _lobby;
     private double _nextAction;
+
+    public AutoplayUser(string language, string firstScene)
+    {
+        this.language = language;
+        this.firstScene = firstScene;
+        _lobby = new LobbyPilot(Photograph);
+    }
 
     /// <summary>Asks the window for a screenshot of the next frame, when there is a window.</summary>
     public Action<string>? RequestScreenshot { get; set; }
@@ -38,10 +49,14 @@ internal sealed class AutoplayUser(string language, string firstScene) : IFrameD
         var scene = engine.Scenes.ActiveScene;
         if (scene == "Launcher")
             AnswerStartScreen(engine);
-        else if (MatchScenes.Contains(scene) && engine.FindWithTag("GameController")?.GetComponent<GameController>() is { } match)
+        else if (engine.FindWithTag("GameController") is not { } controller)
+            return;
+        else if (controller.GetComponent<GameController>() is { } match)
             PlayMatch(engine, match);
-        else if (scene == "Preview" && _playedMatch && MatchScenes.Contains(firstScene))
+        else if (_playedMatch && MatchScenes.Contains(firstScene))
             EndAfterTheMatch(engine);
+        else if (controller.GetComponent<OutGameController>() is { } lobby && _lobby.Step(engine, lobby))
+            _nextAction = engine.Time.Time + ThinkSeconds;
     }
 
     private void PlayMatch(Engine engine, GameController match)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Rendering;
@@ -35,9 +36,13 @@ public sealed class MatchFaultTests
     {
         var match = MatchFixture.Start(players: 2, battleTimer: 1f);
         var user = match.User;
+        var ring = user.Transform.Children.Single(t => t.GameObject.Name == SideRing.Name).GameObject;
         user.HP = 0;
+        match.Run(1);
+        Assert.False(ring.ActiveSelf);
 
         match.RunSeconds(3.6f);
+        Assert.True(ring.ActiveSelf);
 
         Assert.Equal(0f, match.GC.BattleTimer);
         Assert.Equal((false, false, 50000), (user.IsDead, user.IsBusy, user.HP));

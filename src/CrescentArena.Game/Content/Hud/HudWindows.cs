@@ -1,8 +1,8 @@
 using System.Numerics;
 using CrescentArena.Game.Content.Scenes;
+using CrescentArena.Game.Content.Sounds;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Hud;
-using CrescentArena.Game.Content.Sounds;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
