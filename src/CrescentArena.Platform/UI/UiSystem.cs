@@ -107,7 +107,13 @@ public sealed class UiSystem
         SetHovered(UiHitTest.HandlerOf(over));
 
         PressedOutside = false;
-        if (input.PointerHeld && !_wasHeld)
+        if (input.PointerClicked && !input.PointerHeld && !_wasHeld)
+        {
+            PressedOutside = over is null;
+            _navigator.PointerPressed();
+            Tap(point);
+        }
+        else if (input.PointerHeld && !_wasHeld)
         {
             _pointer = new PointerEventData(point) { Hovered = over };
             _pressed = UiHitTest.HandlerOf(over);
