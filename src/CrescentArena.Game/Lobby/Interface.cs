@@ -1,6 +1,6 @@
-using CrescentArena.Game.Profile;
 using System.Globalization;
 using System.Numerics;
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
