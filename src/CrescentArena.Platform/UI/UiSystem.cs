@@ -103,7 +103,12 @@ public sealed class UiSystem
         var over = PointerOver(point);
         SetHovered(UiHitTest.HandlerOf(over));
 
-        if (input.PointerHeld && !_wasHeld)
+        if (input.PointerClicked && !input.PointerHeld && !_wasHeld)
+        {
+            _navigator.PointerPressed();
+            Tap(point);
+        }
+        else if (input.PointerHeld && !_wasHeld)
         {
             _pointer = new PointerEventData(point) { Hovered = over };
             _pressed = UiHitTest.HandlerOf(over);
