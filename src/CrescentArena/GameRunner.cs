@@ -28,7 +28,7 @@ internal static class GameRunner
         log.Sink = logFile.WriteLine;
 
         var engine = CreateEngine(options, log, dataDir);
-        var autoplay = options.Autoplay ? new AutoplayUser(options.Language ?? "English") : null;
+        var autoplay = options.Autoplay ? new AutoplayUser(options.Language ?? "English", options.Scene ?? StartScene) : null;
         var matches = new MatchRecorder();
         IFrameDriver driver = autoplay is null ? matches : new FrameDrivers(autoplay, matches);
 

@@ -86,6 +86,9 @@ public sealed class UiSystem
         return target;
     }
 
+    /// <summary>True in the frame the pointer went down over no UI element at all: a press on the 3D view.</summary>
+    public bool PressedOutside { get; private set; }
+
     /// <summary>Gives the keyboard to a text box, or to none.</summary>
     public void Focus(InputField? field)
     {
@@ -103,8 +106,10 @@ public sealed class UiSystem
         var over = PointerOver(point);
         SetHovered(UiHitTest.HandlerOf(over));
 
+        PressedOutside = false;
         if (input.PointerClicked && !input.PointerHeld && !_wasHeld)
         {
+            PressedOutside = over is null;
             _navigator.PointerPressed();
             Tap(point);
         }
@@ -112,6 +117,7 @@ public sealed class UiSystem
         {
             _pointer = new PointerEventData(point) { Hovered = over };
             _pressed = UiHitTest.HandlerOf(over);
+            PressedOutside = over is null;
             _navigator.PointerPressed();
             Press(_pressed, _pointer);
         }

@@ -63,7 +63,7 @@ public static class MatchScene
         engine.Spawn(MapCamera(plan));
         var playerUi = UiBuild.Canvas("PlayerUI");
         playerUi.Tag = "UI";
-        HudBuild.BuildPlayerUi(playerUi);
+        HudBuild.BuildPlayerUi(playerUi, engine.Assets);
         engine.Spawn(playerUi);
         var notices = NoticesLayer.Build();
         var toast = notices.GetComponentInChildren<Notices>(includeInactive: true)!;
