@@ -190,7 +190,7 @@ public sealed partial class PlayerUI
         if (GM_Rank is null)
             return;
         var podium = rank is >= 1 and <= 3;
-        GM_Rank.Sprite = SpriteAt("System/UI/PlayRanks/" + (podium ? Number(rank) : "4"));
+        HudSprite.Show(GM_Rank, Engine.Assets, "System/UI/PlayRanks/" + (podium ? Number(rank) : "4"));
         if (GM_Rank.GetComponent<RectTransform>() is not { } rect)
             return;
         GM_Rank.SetNativeSize();
