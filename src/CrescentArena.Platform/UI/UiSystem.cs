@@ -149,8 +149,18 @@ public sealed class UiSystem
             return;
         }
         _usedKeys.Clear();
-        _navigator.Handle(Canvases, input, _usedKeys);
-        UiShortcuts.Fire(Canvases, input, _nodes, _usedKeys);
+        var keyed = FromTopModal(Canvases);
+        _navigator.Handle(keyed, input, _usedKeys);
+        UiShortcuts.Fire(keyed, input, _nodes, _usedKeys);
+    }
+
+    // The canvases the keyboard reaches: all of them, or the topmost modal one and those above it.
+    private static IReadOnlyList<Canvas> FromTopModal(IReadOnlyList<Canvas> canvases)
+    {
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].Modal)
+                return i == 0 ? canvases : [.. canvases.Skip(i)];
+        return canvases;
     }
 
     internal void Register(Canvas canvas)
