@@ -324,14 +324,6 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
         GameManager();
     }
 
-    /// <inheritdoc />
-    protected override void OnDestroy()
-    {
-        // Slow motion belongs to the match: the lobby and the next match run at normal speed.
-        if (ChangeSpeedValue != 1f)
-            Engine.Time.TimeScale = 1f;
-    }
-
     private void FastUpdate()
     {
         if (ctrl is null)
