@@ -9,6 +9,8 @@ if (which is "all" or "match")
     MatchFrameBench.Run();
 if (which is "all" or "window-fps")
     WindowFpsBench.Run();
+if (which is "all" or "lobby")
+    LobbyBench.Run();
 if (which is "all" or "bare")
     BareFrameBench.Run();
 return 0;
