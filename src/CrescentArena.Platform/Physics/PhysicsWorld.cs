@@ -25,6 +25,10 @@ public sealed class PhysicsWorld
     private readonly CollisionTracker _collisions;
     private readonly WorldQueries _queries;
     private readonly List<Collider> _overlaps = [];
+    private readonly uint[] _ignoredLayers = new uint[LayerCount];
+
+    /// <summary>Object layers run from 0 to 31.</summary>
+    public const int LayerCount = 32;
 
     /// <summary>Creates an empty world with standard gravity.</summary>
     public PhysicsWorld()
@@ -40,6 +44,26 @@ public sealed class PhysicsWorld
     {
         get => _world.Gravity;
         set => _world.Gravity = value;
+    }
+
+    /// <summary>
+    /// Whether colliders on objects of two layers make trigger contacts with each other (they do unless told
+    /// otherwise). Queries see every layer.
+    /// </summary>
+    public void IgnoreLayerContacts(int layerA, int layerB, bool ignore = true)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)layerA, (uint)LayerCount, nameof(layerA));
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)layerB, (uint)LayerCount, nameof(layerB));
+        if (ignore)
+        {
+            _ignoredLayers[layerA] |= 1u << layerB;
+            _ignoredLayers[layerB] |= 1u << layerA;
+        }
+        else
+        {
+            _ignoredLayers[layerA] &= ~(1u << layerB);
+            _ignoredLayers[layerB] &= ~(1u << layerA);
+        }
     }
 
     /// <summary>Every collider in the world, in creation order.</summary>
@@ -107,6 +131,9 @@ public sealed class PhysicsWorld
         SyncMoving();
         return _queries.SphereCast(origin, radius, direction, maxDistance, out hit, includeTriggers);
     }
+
+    /// <summary>The layers whose colliders make contacts with a collider of this layer, as bits.</summary>
+    internal uint LayersMeeting(int layer) => (uint)layer < LayerCount ? ~_ignoredLayers[layer] : uint.MaxValue;
 
     internal bool TryGetCollider(IDynamicTreeProxy? proxy, out Collider collider)
     {
