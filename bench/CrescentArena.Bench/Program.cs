@@ -9,6 +9,8 @@ if (which is "all" or "match")
     MatchFrameBench.Run();
 if (which is "all" or "scaling")
     ScalingBench.Run();
+if (which is "gc")
+    ScalingBench.RunGcMinute();
 if (which is "all" or "window-fps")
     WindowFpsBench.Run();
 if (which is "all" or "bare")

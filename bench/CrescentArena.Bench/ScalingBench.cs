@@ -43,7 +43,7 @@ internal static class ScalingBench
         RunGcMinute();
     }
 
-    private static void RunGcMinute()
+    public static void RunGcMinute()
     {
         var engine = MatchWorld.Create(100, quality: 2);
         for (var i = 0; i < WarmUpFrames; i++)

@@ -71,9 +71,7 @@ public sealed class PhysicsWorld
 
     internal DynamicTree Tree => _world.DynamicTree;
 
-    internal IReadOnlyList<Collider> TriggerColliders => _triggerColliders;
-
-    private static IComparer<Collider> OrderComparer { get; } = new CreationOrder();
+    internal List<Collider> TriggerColliders => _triggerColliders;
 
     /// <summary>
     /// Advances the simulation by one fixed step: transforms moved since the last step are taken over,
@@ -101,6 +99,19 @@ public sealed class PhysicsWorld
         Collider[] found = [.. _overlaps];
         _overlaps.Clear();
         return found;
+    }
+
+    /// <summary>
+    /// Every collider overlapping a sphere, in creation order, into an array of exactly their number: the one
+    /// given when it has that length (a caller scanning every frame mostly finds as many as before), else a new one.
+    /// </summary>
+    public void OverlapSphere(Vector3 center, float radius, ref Collider[] results, bool includeTriggers = true)
+    {
+        OverlapSphere(center, radius, _overlaps, includeTriggers);
+        if (results is null || results.Length != _overlaps.Count)
+            results = new Collider[_overlaps.Count];
+        _overlaps.CopyTo(results);
+        _overlaps.Clear();
     }
 
     /// <summary>Fills <paramref name="results"/> with the colliders overlapping a sphere, in creation order; returns their number.</summary>
@@ -223,7 +234,7 @@ public sealed class PhysicsWorld
 
     private static void Insert(List<Collider> list, Collider c)
     {
-        var at = list.BinarySearch(c, OrderComparer);
+        var at = list.BinarySearch(c, CreationOrder.Comparer);
         list.Insert(at < 0 ? ~at : at, c);
     }
 

@@ -170,7 +170,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         for (var i = 0; i < count; i++)
             _byMinX[i] = new SweepEntry(triggers[i].PlacementBox, i);
         var sweep = _byMinX.AsSpan(0, count);
-        sweep.Sort(default(SweepEntry.ByMinX));
+        sweep.Sort(SweepEntry.ByMinX);
         return sweep;
     }
 
