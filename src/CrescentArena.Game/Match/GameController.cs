@@ -93,13 +93,8 @@ public sealed class GameController : Behaviour
         var prefs = Engine.Prefs;
         BattleMode = prefs.GetString("BattleMode");
         Engine.Audio.MasterVolume = prefs.GetFloat("Volume");
-        if (prefs.GetString("BackgroundMusic") == "On" && BackGroundSound is not null)
-        {
-            // The source may not be enabled yet while the scene is being created; then it starts when it is.
-            BackGroundSound.PlayOnAwake = true;
-            if (!BackGroundSound.IsPlaying)
-                BackGroundSound.Play();
-        }
+        if (prefs.GetString("BackgroundMusic") == "On")
+            BackGroundSound?.Play();
         var quality = prefs.GetInt("GraphicQuality");
         if (quality is >= 0 and <= 2)
             Engine.Quality.SetLevel(quality);

@@ -23,10 +23,38 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
         _pixelsPerUnit = pixelsPerUnit;
         _controls.PixelsPerUnit = pixelsPerUnit;
         UiDrawList.Collect(canvas, _nodes);
+        UiRect? clip = null;
         foreach (var node in _nodes)
-            DrawNode(node);
+        {
+            if (node.Clip != clip)
+            {
+                clip = node.Clip;
+                _controls.Clip = clip is { } c ? ToScreen(c) : null;
+                Scissor(_controls.Clip);
+            }
+            if (clip is not { } shown || Overlaps(shown, node.Rect))
+                DrawNode(node);
+        }
+        if (clip is not null)
+            Rl.EndScissorMode();
+        _controls.Clip = null;
         _nodes.Clear();
     }
+
+    /// <summary>Cuts drawing to a window rect (a scroll view's viewport), or lifts the cut.</summary>
+    internal static void Scissor(RlRectangle? rect)
+    {
+        if (rect is not { } r)
+        {
+            Rl.EndScissorMode();
+            return;
+        }
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        Rl.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
+    }
+
+    private static bool Overlaps(UiRect a, UiRect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private void DrawNode(UiNode node)
     {
@@ -91,7 +119,7 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
     }
 
     /// <summary>A dark copy behind the glyphs, offset all round and a little more downwards.</summary>
-    private static void DrawOutline(RlTexture texture, UiRect dest, float pixelSize, float alpha)
+    internal static void DrawOutline(RlTexture texture, UiRect dest, float pixelSize, float alpha)
     {
         var d = MathF.Max(1f, pixelSize / 20f);
         Span<Vector2> offsets = [new(-d, -d), new(d, -d), new(-d, d), new(d, d), new(0f, 2f * d)];

@@ -36,8 +36,11 @@ internal sealed class UiNavigator
         if (Selected is not null)
             Selected.IsSelected = false;
         Selected = control;
-        if (control is not null)
-            control.IsSelected = true;
+        if (control is null)
+            return;
+        control.IsSelected = true;
+        for (var t = control.Transform.Parent; t is not null; t = t.Parent)
+            t.GameObject.GetComponent<ScrollView>()?.Reveal(control.GameObject);
     }
 
     public void PointerPressed()

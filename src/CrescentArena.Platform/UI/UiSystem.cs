@@ -17,6 +17,9 @@ public sealed class UiSystem
     private List<Canvas>? _order;
     private readonly List<UiNode> _nodes = [];
     private readonly List<Key> _usedKeys = [];
+
+    // How far a press on a button in a scroll view may travel before it turns into a scroll, reference units.
+    private const float DragThreshold = 12f;
     private readonly UiNavigator _navigator = new();
     private PointerEventData _pointer = new(Vector2.Zero);
     private GameObject? _pressed;
@@ -83,6 +86,9 @@ public sealed class UiSystem
         return target;
     }
 
+    /// <summary>True in the frame the pointer went down over no UI element at all: a press on the 3D view.</summary>
+    public bool PressedOutside { get; private set; }
+
     /// <summary>Gives the keyboard to a text box, or to none.</summary>
     public void Focus(InputField? field)
     {
@@ -100,16 +106,25 @@ public sealed class UiSystem
         var over = PointerOver(point);
         SetHovered(UiHitTest.HandlerOf(over));
 
-        if (input.PointerHeld && !_wasHeld)
+        PressedOutside = false;
+        if (input.PointerClicked && !input.PointerHeld && !_wasHeld)
+        {
+            PressedOutside = over is null;
+            _navigator.PointerPressed();
+            Tap(point);
+        }
+        else if (input.PointerHeld && !_wasHeld)
         {
             _pointer = new PointerEventData(point) { Hovered = over };
             _pressed = UiHitTest.HandlerOf(over);
+            PressedOutside = over is null;
             _navigator.PointerPressed();
             Press(_pressed, _pointer);
         }
         else if (input.PointerHeld && _pressed.Exists() && point != _pointer.Position)
         {
             Move(point, over);
+            HandDragToScrollView();
             Send(_pressed, _pointer, static (b, p) => b.OnPointerDrag(p), "OnPointerDrag");
         }
         else if (!input.PointerHeld && _wasHeld && _pressed.Exists())
@@ -120,6 +135,8 @@ public sealed class UiSystem
             Send(released, _pointer, static (b, p) => b.OnPointerUp(p), "OnPointerUp");
         }
         _wasHeld = input.PointerHeld;
+        if (input.WheelDelta != Vector2.Zero && UiHitTest.ScrollViewOf(over) is { } wheeled)
+            wheeled.Wheel(input.WheelDelta);
         if (!input.PointerHeld)
             _pressed = null;
         MarkPressed(_pressed, _pressed is not null && _pointer.IsOver(_pressed));
@@ -132,8 +149,18 @@ public sealed class UiSystem
             return;
         }
         _usedKeys.Clear();
-        _navigator.Handle(Canvases, input, _usedKeys);
-        UiShortcuts.Fire(Canvases, input, _nodes, _usedKeys);
+        var keyed = FromTopModal(Canvases);
+        _navigator.Handle(keyed, input, _usedKeys);
+        UiShortcuts.Fire(keyed, input, _nodes, _usedKeys);
+    }
+
+    // The canvases the keyboard reaches: all of them, or the topmost modal one and those above it.
+    private static IReadOnlyList<Canvas> FromTopModal(IReadOnlyList<Canvas> canvases)
+    {
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].Modal)
+                return i == 0 ? canvases : [.. canvases.Skip(i)];
+        return canvases;
     }
 
     internal void Register(Canvas canvas)
@@ -162,6 +189,20 @@ public sealed class UiSystem
         if (FocusedField is { } field && field.GameObject != target)
             Focus(null);
         Send(target, pointer, static (b, p) => b.OnPointerDown(p), "OnPointerDown");
+    }
+
+    /// <summary>
+    /// A press on a button inside a scroll view that then travels far becomes a scroll: the view
+    /// takes the drag and the button, no longer pressed, does not click on release.
+    /// </summary>
+    private void HandDragToScrollView()
+    {
+        if (_pressed!.GetComponent<ScrollView>() is not null || UiHitTest.FollowsDrags(_pressed))
+            return;
+        if (Vector2.Distance(_pointer.Position, _pointer.PressPosition) < DragThreshold || UiHitTest.ScrollViewOf(_pressed) is not { } view)
+            return;
+        _pressed = view.GameObject;
+        _pointer.Delta = _pointer.Position - _pointer.PressPosition;
     }
 
     private void Move(Vector2 point, GameObject? over)
