@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using CrescentArena.Game.Content.Fighter;
-using CrescentArena.Game.Hud;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Animation;
 using CrescentArena.Platform.Physics;
@@ -166,7 +165,7 @@ public sealed class Player : Behaviour
     public Move? move;
 
     /// <summary>The HUD; user only.</summary>
-    public PlayerUI? ui;
+    public IFighterHud? ui;
 
     /// <summary>Skill launcher, added by <see cref="Set"/>.</summary>
     public Attack? atk;
@@ -211,12 +210,8 @@ public sealed class Player : Behaviour
                 mapCamera.Transform.SetParent(Transform, keepWorld: true);
                 mapCamera.Transform.LocalPosition = new Vector3(0, 20, 0);
             }
-            ui = Engine.Find("PlayerUI")?.GetComponent<PlayerUI>();
-            if (ui is not null)
-            {
-                ui.ctrl = this;
-                ui.ChangeSkillsIcons();
-            }
+            ui = Engine.Find("PlayerUI")?.GetComponent<IFighterHud>();
+            ui?.Register(new UserFighter(this));
         }
         if (PlayerMode == "Bot")
             AutoUseDrugs = true;
@@ -309,6 +304,8 @@ public sealed class Player : Behaviour
     {
         HP = 0;
         IsDead = true;
+        if (PlayerMode == "Player")
+            ui?.HealthEmptied();
         StartSequence(GameOver(), nameof(GameOver));
         var death = new FighterDeath(this, Engine);
         death.CreditKill();
@@ -333,9 +330,13 @@ public sealed class Player : Behaviour
             StartSequence(Dead(), nameof(Dead));
             yield break;
         }
+        if (PlayerMode == "Player")
+            ui?.RespawnStarted();
         HP = 0;
         IsDead = true;
         IsBusy = true;
+        if (PlayerMode == "Player")
+            ui?.HealthEmptied();
         var death = new FighterDeath(this, Engine);
         death.CreditKill();
         death.StopSkills();
@@ -360,12 +361,17 @@ public sealed class Player : Behaviour
         }
         if (SwitchMode == "Monster")
             SwitchToPlayer();
+        if (PlayerMode == "Player")
+            ui?.RespawnEnded();
     }
 
-    /// <summary>Opens the user's game-over window after the death.</summary>
+    /// <summary>Opens the user's game-over window 3 s after the final death.</summary>
     public IEnumerator GameOver()
     {
-        yield break;
+        if (PlayerMode != "Player")
+            yield break;
+        yield return Wait.Seconds(DeathSeconds);
+        ui?.GameOver();
     }
 
     /// <summary>A drop spot within 2 of the fighter in x and z and 1 above it, in its parent's frame.</summary>

@@ -121,7 +121,7 @@ public sealed class SetUpTests
         Assert.Equal("_Costume", user.CostumeObj!.Name);
         Assert.False(user.CostumeObj.GetComponent<CrescentArena.Platform.Animation.Animator>() is { Enabled: true });
         Assert.False(user.AutoUseDrugs);
-        Assert.Same(user, match.Engine.Find("PlayerUI")!.GetComponent<CrescentArena.Game.Hud.PlayerUI>()!.ctrl);
+        Assert.True(match.Engine.Find("PlayerUI")!.GetComponent<CrescentArena.Game.Hud.PlayerUI>()!.ctrl!.Is(user));
         Assert.Same(user.Transform, match.Engine.Find("MapCamera")!.Transform.Parent);
         Assert.Equal(new Vector3(0, 20, 0), match.Engine.Find("MapCamera")!.Transform.LocalPosition);
     }
