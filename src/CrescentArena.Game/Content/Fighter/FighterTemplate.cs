@@ -101,12 +101,14 @@ public static class FighterTemplate
         camera.FieldOfView = 50f;
         camera.FarClip = 150f;
         go.AddComponent<BloomCtrl>();
+        // Walls and statues between the camera and the user are cut away while they hide the fighter.
+        go.AddComponent<SightLine>().Target = root.Transform;
     }
 
     private static void Sensor(GameObject root, Player player)
     {
         // Shots fly through the wide sensor: only solid scenery and fighters stop them.
-        var go = new GameObject("Sensor") { Tag = "unused" };
+        var go = new GameObject("Sensor") { Tag = "unused", Layer = ContactLayers.Sensor };
         go.Transform.SetParent(root.Transform, keepWorld: false);
         var sensor = go.AddComponent<SphereCollider>();
         sensor.IsTrigger = true;
