@@ -35,6 +35,7 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
         _rasterizer = new TextRasterizer(_fonts);
         _ui = new UiRenderer(_rasterizer);
         _world = new WorldRenderer();
+        _ui.CameraPictures = _world.Targets;
         _drawWorldCanvases = camera => _ui.DrawWorldSpace(engine, camera);
         _audio = new RaylibAudioBackend(engine.Log);
         engine.Audio.Backend = _audio;

@@ -29,6 +29,13 @@ public sealed class UiRenderer : IDisposable
         _world = new WorldPainter(_textures);
     }
 
+    /// <summary>The pictures texture cameras drew, which images with a <see cref="Image.Texture"/> show; none draws nothing there.</summary>
+    internal Rendering.CameraTargets? CameraPictures
+    {
+        get => _screen.CameraPictures;
+        set => _screen.CameraPictures = value;
+    }
+
     /// <summary>Text textures held on the GPU now.</summary>
     public int TextTextureCount => _textures.TextTextureCount;
 
