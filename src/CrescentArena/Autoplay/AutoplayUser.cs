@@ -1,3 +1,4 @@
+using CrescentArena.Game.Lobby;
 using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
@@ -10,12 +11,20 @@ namespace CrescentArena.Autoplay;
 /// A built-in player: it waits for each window to settle, has it photographed when a screenshot folder
 /// is set, then answers it the way a person would, through the same buttons and field.
 /// </summary>
-internal sealed class AutoplayUser(string language) : IFrameDriver
+internal sealed class AutoplayUser : IFrameDriver
 {
     private const float ThinkSeconds = 0.6f;
 
     private readonly HashSet<string> _photographed = [];
+    private readonly string language;
+    private readonly LobbyPilot _lobby;
     private double _nextAction;
+
+    public AutoplayUser(string language)
+    {
+        this.language = language;
+        _lobby = new LobbyPilot(Photograph);
+    }
 
     /// <summary>Asks the window for a screenshot of the next frame, when there is a window.</summary>
     public Action<string>? RequestScreenshot { get; set; }
@@ -31,8 +40,12 @@ internal sealed class AutoplayUser(string language) : IFrameDriver
             return;
         if (engine.Scenes.ActiveScene == "Launcher")
             AnswerStartScreen(engine);
-        else if (engine.FindWithTag("GameController")?.GetComponent<GameController>() is { } match)
+        else if (engine.FindWithTag("GameController") is not { } controller)
+            return;
+        else if (controller.GetComponent<GameController>() is { } match)
             MatchPilot.Steer(engine, match);
+        else if (controller.GetComponent<OutGameController>() is { } lobby && _lobby.Step(engine, lobby))
+            _nextAction = engine.Time.Time + ThinkSeconds;
     }
 
     private void AnswerStartScreen(Engine engine)
