@@ -1,4 +1,5 @@
 using CrescentArena.Autoplay;
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content;
 using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Profile;
@@ -28,7 +29,7 @@ internal static class GameRunner
         log.Sink = logFile.WriteLine;
 
         var engine = CreateEngine(options, log, dataDir);
-        var autoplay = options.Autoplay ? new AutoplayUser(options.Language ?? "English") : null;
+        var autoplay = options.Autoplay ? new AutoplayUser(options.Language ?? "English", options.Scene ?? StartScene) : null;
         var matches = new MatchRecorder();
         IFrameDriver driver = autoplay is null ? matches : new FrameDrivers(autoplay, matches);
 
@@ -68,6 +69,7 @@ internal static class GameRunner
         var scenes = new SceneCatalog();
         var engine = new Engine(prefs, device, scenes, seed, log);
         GameContent.Register(engine.Assets, scenes);
+        HouseAds.Install(engine);
         if (options.Quality is { } quality)
             engine.Quality.Force(quality);
         var match = MatchSceneOverrides.Of(engine.Assets)!;

@@ -52,6 +52,7 @@ internal sealed class FighterDeath(Player fighter, Engine engine)
     {
         // Locomotion replays a state only when it differs from the last one, so it must not think the fighter still stands.
         fighter.Doing = "Dead";
+        SideRing.Show(fighter.GameObject, false);
         var state = fighter.SwitchMode == "Monster" ? "Dead" + fighter.MonsterType : "Dead";
         if (fighter.move?.anim is { } anim && anim.Exists() && anim.HasState(state))
             anim.Play(state);
@@ -133,6 +134,7 @@ internal sealed class FighterDeath(Player fighter, Engine engine)
         foreach (var driver in paused)
             if (driver.Exists())
                 driver.Enabled = true;
+        SideRing.Show(fighter.GameObject, true);
         // The battle time running out alone freezes nothing: until the match ends, the risen fighter fights on.
         if (fighter.GC is { PlayersFrozen: true } gc)
             gc.Freeze(fighter);

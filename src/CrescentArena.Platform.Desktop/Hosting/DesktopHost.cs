@@ -8,6 +8,8 @@ namespace CrescentArena.Platform.Desktop.Hosting;
 /// <summary>Runs the game in a Raylib window: 1280×720, resizable, vsync, F11 for full screen.</summary>
 public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
 {
+    private readonly DesktopInput _input = new();
+
     /// <summary>Cost of every frame run (simulation and drawing).</summary>
     public FrameStats Stats { get; } = new();
 
@@ -27,7 +29,9 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
         if (!HasDisplay)
             throw new NoDisplayException();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No vsync: a swap that waits for the display would hold back input events until a tap has
+        // come and gone. The host paces frames itself and samples input while it waits.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "Crescent Arena");
         if (!Raylib.IsWindowReady())
             throw new NoDisplayException();
@@ -47,7 +51,7 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
             while (!Raylib.WindowShouldClose() && !limits.Reached(engine) && !engine.Device.QuitRequested)
             {
                 clock.Restart();
-                DesktopInput.Poll(engine.Input);
+                _input.Poll(engine.Input);
                 if (engine.Input.WasPressed(Key.F11))
                     Raylib.ToggleBorderlessWindowed();
                 if (Raylib.IsWindowFocused() != focused)
@@ -60,6 +64,7 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
                 Stats.Add(clock.Elapsed.TotalMilliseconds);
                 if (FirstFrameMilliseconds == 0)
                     FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                WaitForNextFrame(clock);
             }
         }
         finally
@@ -67,6 +72,18 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
             engine.Renderer = null;
             renderer.Close(engine);
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Holds the frame to the display's rate, taking input events about every millisecond meanwhile.</summary>
+    private void WaitForNextFrame(Stopwatch clock)
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        var frame = TimeSpan.FromSeconds(1.0 / (rate is >= 30 and <= 480 ? rate : 60));
+        while (clock.Elapsed < frame)
+        {
+            _input.Sample();
+            Thread.Sleep(1);
         }
     }
 }

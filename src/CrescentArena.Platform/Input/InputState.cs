@@ -18,6 +18,12 @@ public sealed class InputState
     /// <summary>True while the primary pointer button is held.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>
+    /// True when the primary button went down and up again since the last frame, at
+    /// <see cref="PointerPosition"/>: a click too quick for <see cref="PointerHeld"/> to show.
+    /// </summary>
+    public bool PointerClicked { get; set; }
+
     /// <summary>The axis a gamepad scrolls lists with: positive towards the end (down).</summary>
     public const string ScrollAxis = "Scroll";
 
@@ -66,6 +72,7 @@ public sealed class InputState
     {
         _pressed.Clear();
         WheelDelta = Vector2.Zero;
+        PointerClicked = false;
         TypedText = "";
         PastedText = null;
     }

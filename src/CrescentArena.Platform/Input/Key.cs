@@ -31,6 +31,8 @@ public enum Key
     H,
     M,
     T,
+    X,
+    Z,
     F11,
     GamepadSouth,
     GamepadEast,
@@ -42,4 +44,9 @@ public enum Key
     GamepadDpadDown,
     GamepadDpadLeft,
     GamepadDpadRight,
+    GamepadLeftTrigger,
+    GamepadRightTrigger,
+    GamepadSelect,
+    GamepadStart,
+    GamepadRightStick,
 }

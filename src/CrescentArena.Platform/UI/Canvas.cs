@@ -24,6 +24,9 @@ public sealed class Canvas : Behaviour
     /// <summary>False keeps the arrow keys and the d-pad from selecting this canvas's controls (a match HUD, whose arrows move the fighter).</summary>
     public bool Navigation { get; set; } = true;
 
+    /// <summary>A modal canvas (a full-screen ad, say) takes the keyboard and gamepad: shortcuts and navigation reach no canvas below it.</summary>
+    public bool Modal { get; set; }
+
     /// <summary>Distance from the camera for camera-bound canvases; kept for layout code that reads it.</summary>
     public float PlaneDistance { get; set; } = 100f;
 

@@ -31,7 +31,7 @@ public sealed class Image : Behaviour
     /// <summary>How the fill cuts the image.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
-    /// <summary>The edge a horizontal fill grows from.</summary>
+    /// <summary>The edge the fill grows from.</summary>
     public FillOrigin FillOrigin { get; set; } = FillOrigin.Left;
 
     /// <summary>The shape drawn without a sprite.</summary>

@@ -26,6 +26,11 @@ internal static class KeyLabels
         Key.GamepadDpadDown => "D-pad down",
         Key.GamepadDpadLeft => "D-pad left",
         Key.GamepadDpadRight => "D-pad right",
+        Key.GamepadLeftTrigger => "LT",
+        Key.GamepadRightTrigger => "RT",
+        Key.GamepadSelect => "Back",
+        Key.GamepadStart => "Start",
+        Key.GamepadRightStick => "R3",
         _ => key.ToString(),
     };
 }

@@ -86,6 +86,9 @@ public sealed class UiSystem
         return target;
     }
 
+    /// <summary>True in the frame the pointer went down over no UI element at all: a press on the 3D view.</summary>
+    public bool PressedOutside { get; private set; }
+
     /// <summary>Gives the keyboard to a text box, or to none.</summary>
     public void Focus(InputField? field)
     {
@@ -103,10 +106,18 @@ public sealed class UiSystem
         var over = PointerOver(point);
         SetHovered(UiHitTest.HandlerOf(over));
 
-        if (input.PointerHeld && !_wasHeld)
+        PressedOutside = false;
+        if (input.PointerClicked && !input.PointerHeld && !_wasHeld)
+        {
+            PressedOutside = over is null;
+            _navigator.PointerPressed();
+            Tap(point);
+        }
+        else if (input.PointerHeld && !_wasHeld)
         {
             _pointer = new PointerEventData(point) { Hovered = over };
             _pressed = UiHitTest.HandlerOf(over);
+            PressedOutside = over is null;
             _navigator.PointerPressed();
             Press(_pressed, _pointer);
         }
@@ -138,8 +149,18 @@ public sealed class UiSystem
             return;
         }
         _usedKeys.Clear();
-        _navigator.Handle(Canvases, input, _usedKeys);
-        UiShortcuts.Fire(Canvases, input, _nodes, _usedKeys);
+        var keyed = FromTopModal(Canvases);
+        _navigator.Handle(keyed, input, _usedKeys);
+        UiShortcuts.Fire(keyed, input, _nodes, _usedKeys);
+    }
+
+    // The canvases the keyboard reaches: all of them, or the topmost modal one and those above it.
+    private static IReadOnlyList<Canvas> FromTopModal(IReadOnlyList<Canvas> canvases)
+    {
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].Modal)
+                return i == 0 ? canvases : [.. canvases.Skip(i)];
+        return canvases;
     }
 
     internal void Register(Canvas canvas)

@@ -87,7 +87,8 @@ public sealed class AttackTests
         var world = new CombatWorld();
         var user = world.Fighter("Player", Vector3.Zero);
         var hud = new GameObject("PlayerUI");
-        user.ui = hud.AddComponent<PlayerUI>();
+        var ui = hud.AddComponent<PlayerUI>();
+        user.ui = ui;
         var overlays = new[] { "S1IconInactive", "S1MonsterInactive", "S2IconInactive" }.ToDictionary(n => n, n =>
         {
             var go = new GameObject(n);
@@ -96,6 +97,9 @@ public sealed class AttackTests
             image.FillAmount = 0f;
             return image;
         });
+        ui.S1IconInactive = overlays["S1IconInactive"];
+        ui.S1MonsterInactive = overlays["S1MonsterInactive"];
+        ui.S2IconInactive = overlays["S2IconInactive"];
         world.Engine.Spawn(hud);
         world.Run(1);
 

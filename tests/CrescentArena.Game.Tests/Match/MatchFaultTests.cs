@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Rendering;
@@ -31,17 +32,21 @@ public sealed class MatchFaultTests
     }
 
     [Fact]
-    public void A_fighter_whose_rise_outlasts_the_battle_time_comes_back_able_to_move_and_fight()
+    public void A_rise_that_outlasts_the_battle_time_ends_in_the_match_the_time_out_froze()
     {
         var match = MatchFixture.Start(players: 2, battleTimer: 1f);
         var user = match.User;
+        var ring = user.Transform.Children.Single(t => t.GameObject.Name == SideRing.Name).GameObject;
         user.HP = 0;
+        match.Run(1);
+        Assert.False(ring.ActiveSelf);
 
         match.RunSeconds(3.6f);
+        Assert.True(ring.ActiveSelf);
 
         Assert.Equal(0f, match.GC.BattleTimer);
         Assert.Equal((false, false, 50000), (user.IsDead, user.IsBusy, user.HP));
-        Assert.True(user.move!.Enabled && user.atk!.Enabled && user.move.anim!.Enabled);
+        Assert.False(user.move!.Enabled || user.atk!.Enabled || user.move.anim!.Enabled);
     }
 
     [Fact]
