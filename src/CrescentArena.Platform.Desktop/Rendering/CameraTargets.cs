@@ -45,10 +45,18 @@ internal sealed class CameraTargets : IDisposable
     /// <summary>The picture a camera drew into this frame, for a UI image to show.</summary>
     public bool TryGet(RenderTexture texture, out Texture2D picture)
     {
+        var drawn = TryGetTarget(texture, out var target);
+        picture = target.Texture;
+        return drawn;
+    }
+
+    /// <summary>The picture a camera drew into this frame, to draw more into (its labels).</summary>
+    public bool TryGetTarget(RenderTexture texture, out RenderTexture2D picture)
+    {
         picture = default;
         if (!_pictures.TryGetValue(texture, out var entry) || !entry.Drawn)
             return false;
-        picture = entry.Picture.Texture;
+        picture = entry.Picture;
         return true;
     }
 

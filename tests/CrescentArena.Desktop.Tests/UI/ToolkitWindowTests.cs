@@ -50,6 +50,7 @@ public sealed class ToolkitWindowTests
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             world.Draw(engine, 1280, 720);
+            ui.DrawWorldLabels(engine, 1280, 720);
             ui.Draw(engine, 1280, 720);
             Rlgl.DrawRenderBatchActive();
             picture = Raylib.LoadImageFromScreen();
@@ -69,6 +70,9 @@ public sealed class ToolkitWindowTests
             var model = Pixel(picture, frame.Center);
             Assert.True(model.R > 120 && model.R > model.G * 2 && model.R > model.B * 2, $"preview centre: {model}");
             Assert.True(Near(Pixel(picture, frame.Min + new Vector2(6, 6)), PreviewBack), "preview corner");
+            // The tag lands in the picture above the model, and nothing of it on the window's top-left where the picture's pixels would map.
+            Assert.True(Gold(picture, new UiRect(frame.X, frame.Y, frame.Width, frame.Height / 3f)), "no name tag above the model");
+            Assert.False(Gold(picture, new UiRect(0, 0, 360, 140)), "a name tag drawn on the window at picture coordinates");
         }
         finally
         {
@@ -94,6 +98,19 @@ public sealed class ToolkitWindowTests
         box.Transform.LocalRotation = RotationMath.FromEulerDegrees(new Vector3(20f, 35f, 0f));
         box.AddComponent<MeshRenderer>().Mesh = Primitives.Box(new Vector3(1.6f, 1.6f, 1.6f), new Vector4(0.9f, 0.15f, 0.1f, 1f));
         engine.Spawn(box);
+        // A name tag over the model: a preview camera's labels belong in its picture, not on the window.
+        var tag = new GameObject("NameTag") { Layer = RenderLayers.WorldUi };
+        tag.Transform.LocalPosition = new Vector3(0f, 1.4f, 4f);
+        tag.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        tag.AddComponent<RectTransform>().SizeDelta = new Vector2(240, 44);
+        var name = new GameObject("Name") { Layer = RenderLayers.WorldUi };
+        name.Transform.SetParent(tag.Transform, keepWorld: false);
+        name.AddComponent<RectTransform>().Stretch();
+        var nameText = name.AddComponent<UiText>();
+        nameText.Value = rightToLeft ? "عمر" : "Omar";
+        nameText.Alignment = TextAlign.Center;
+        nameText.Color = new Vector4(1f, 0.85f, 0.3f, 1f);
+        engine.Spawn(tag);
         var texture = new RenderTexture(360, 360);
         var eye = new GameObject("PreviewCamera");
         var camera = eye.AddComponent<Camera>();
@@ -141,6 +158,15 @@ public sealed class ToolkitWindowTests
         go.Transform.SetParent(parent.Transform, keepWorld: false);
         go.AddComponent<RectTransform>().SetAnchor(UiAnchor.Center, Vector2.Zero, size);
         return go;
+    }
+
+    private static bool Gold(Raylib_cs.Image image, UiRect area)
+    {
+        for (var y = (int)area.Y; y < area.Y + area.Height; y += 2)
+            for (var x = (int)area.X; x < area.X + area.Width; x += 2)
+                if (Pixel(image, new Vector2(x, y)) is { R: > 200, G: > 160, B: < 120 })
+                    return true;
+        return false;
     }
 
     private static Color Pixel(Raylib_cs.Image image, Vector2 at) =>
