@@ -8,16 +8,17 @@ namespace CrescentArena.Platform.Desktop.Hosting;
 /// </summary>
 internal static class X11Display
 {
+    private static nint _probe;
+
     public static unsafe bool CanOpen()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return false;
-        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open))
             return false;
-        var display = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
-        if (display == 0)
-            return false;
-        _ = ((delegate* unmanaged[Cdecl]<nint, int>)close)(display);
-        return true;
+        // The connection stays open for the run: an X server with no other client resets when the
+        // last one closes (Xvfb under xvfb-run does), and refuses the window's own connection meanwhile.
+        _probe = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
+        return _probe != 0;
     }
 }
