@@ -8,16 +8,18 @@ namespace CrescentArena.Platform.Desktop.Hosting;
 /// </summary>
 internal static class X11Display
 {
+    // Kept open for the life of the process: an X server whose last client leaves resets (Xvfb does
+    // by default) and refuses connections meanwhile, so closing it would fail the window's own.
     private static nint _probe;
 
     public static unsafe bool CanOpen()
     {
+        if (_probe != 0)
+            return true;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return false;
         if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open))
             return false;
-        // The connection stays open for the run: an X server with no other client resets when the
-        // last one closes (Xvfb under xvfb-run does), and refuses the window's own connection meanwhile.
         _probe = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
         return _probe != 0;
     }
