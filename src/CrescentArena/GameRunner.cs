@@ -62,7 +62,10 @@ internal static class GameRunner
         }
         engine.Prefs.FlushOnExit();
         if (engine.Prefs.IsDirty)
+        {
             log.Warn($"profile: the progress of this run was not saved ({engine.Prefs.SaveProblem})");
+            Console.Error.WriteLine($"The progress of this run was not saved: {engine.Prefs.SaveProblem}.");
+        }
 
         if (options.Report is not null && !RunReport.TryWrite(options.Report, RunReport.Build(engine, stats, matches.ToJson()), out var reportProblem))
         {

@@ -192,6 +192,8 @@ internal sealed class PrefFile : IPrefBackend
         {
             if (keepOriginal)
                 File.Copy(_path, target);
+            else if (Directory.Exists(_path) && !IsLink(_path))
+                Directory.Move(_path, target);
             else
                 File.Move(_path, target);
             _log.Warn($"profile: the file as it was is kept at {target}");

@@ -130,7 +130,7 @@ public sealed class PrefFileTests : IDisposable
     }
 
     [Fact]
-    public void ProfileThatCanBeNeitherReadNorSetAsideIsNeverOverwritten()
+    public void FolderAtTheProfilePathIsSetAsideWholeAndANewProfileSaved()
     {
         Directory.CreateDirectory(_folder.Profile);
         File.WriteAllText(Path.Combine(_folder.Profile, "keep.txt"), "mine");
@@ -139,9 +139,10 @@ public sealed class PrefFileTests : IDisposable
         prefs.SetInt("Logins", 1);
         prefs.Flush();
 
-        Assert.Equal(1, prefs.GetInt("Logins"));
-        Assert.Equal("mine", File.ReadAllText(Path.Combine(_folder.Profile, "keep.txt")));
-        Assert.Contains(_debugLog.Lines, line => line.Contains("leaving it untouched", StringComparison.Ordinal));
+        Assert.Equal(1, Open().GetInt("Logins"));
+        var aside = Directory.GetDirectories(_folder.Path).Single();
+        Assert.StartsWith("profile.json.damaged-", Path.GetFileName(aside), StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(aside, "keep.txt")));
     }
 
     [Fact]
