@@ -13,7 +13,7 @@ internal static class CommandLine
           --seed N              seed every random draw
           --headless            no window: fixed 60 steps per second, as fast as possible
           --autoplay            a built-in player plays the game
-          --language L          English or Arabic, picked by the built-in player on a first run
+          --language L          English or Arabic for this run (and the built-in player's choice on a first run)
           --pref KEY=VALUE      set a profile key after the start-up profile steps (repeatable)
           --players N           the match's fighter bound, 3 to 1000 (N - 1 fighters)
           --battle-time S       the starting countdown of a "Best Killer" match

@@ -1,4 +1,5 @@
 using CrescentArena.Autoplay;
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content;
 using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Profile;
@@ -18,6 +19,9 @@ internal static class GameRunner
 
     public static int Run(RunOptions options)
     {
+        // Said before anything is opened or written, so a run without a display leaves no trace.
+        if (!options.Headless && !DesktopHost.HasDisplay)
+            throw new NoDisplayException();
         if (OutputChecks.Refusal(options) is { } refusal)
         {
             Console.Error.WriteLine(refusal);
@@ -35,7 +39,7 @@ internal static class GameRunner
 
         var engine = CreateEngine(options, log, dataDir, profile.Prefs);
         SaveProblemNotice.Install(engine);
-        var autoplay = options.Autoplay ? new AutoplayUser(options.Language) : null;
+        var autoplay = options.Autoplay ? new AutoplayUser(options.Language ?? "English", options.Scene ?? StartScene) : null;
         var matches = new MatchRecorder();
         IFrameDriver driver = autoplay is null ? matches : new FrameDrivers(autoplay, matches);
 
@@ -82,6 +86,7 @@ internal static class GameRunner
         var scenes = new SceneCatalog();
         var engine = new Engine(prefs, device, scenes, seed, log);
         GameContent.Register(engine.Assets, scenes);
+        HouseAds.Install(engine);
         if (options.Quality is { } quality)
             engine.Quality.Force(quality);
         var match = MatchSceneOverrides.Of(engine.Assets)!;
@@ -91,35 +96,31 @@ internal static class GameRunner
     }
 
     /// <summary>
-    /// The start scene runs the profile steps itself; any other first scene gets them here, without the
-    /// start scene's windows. Either way the --pref values land after those steps and before the first frame.
+    /// Hands --language and --pref to the start-up routine and loads the first scene. The start scene's
+    /// launcher runs that routine as it wakes, first in its scene; any other first scene gets it here,
+    /// without the start scene's windows. Either way the given values land after the profile steps and
+    /// before any scene component wakes.
     /// </summary>
-    private static void EnterFirstScene(Engine engine, RunOptions options)
+    internal static void EnterFirstScene(Engine engine, RunOptions options)
     {
         var scene = options.Scene ?? StartScene;
         if (!engine.Scenes.Catalog.Contains(scene))
             throw new UsageException($"no scene named \"{scene}\"; scenes: {string.Join(", ", engine.Scenes.Catalog.Names)}");
+        if (options.Language is { } language)
+            engine.LaunchPrefs.Add(ProfileKeys.Language.Name, language);
+        foreach (var (key, value) in options.Prefs)
+        {
+            if (!ProfileKeys.TrySet(PrefStore.InMemory(), key, value, out var problem))
+                throw new UsageException("--pref " + problem);
+            engine.LaunchPrefs.Add(key, value);
+        }
         if (scene != StartScene)
         {
-            var today = LocalDate.MonthDay(engine.Device.LocalNow);
-            if (StartupProfile.IsFirstRun(engine.Prefs))
-                FirstRunProfile.Write(engine.Prefs, today);
-            StartupProfile.ApplyPerStartResets(engine.Prefs);
-            StartupProfile.DailyRefresh(engine.Prefs, today);
-            ApplyPrefs(engine, options);
-            engine.Scenes.LoadNow(scene);
+            StartupProfile.Begin(engine);
+            // The first-run windows are skipped, so the built-in player names itself as it would in them.
+            if (options.Autoplay && ProfileKeys.Username.Get(engine.Prefs).Length == 0)
+                ProfileKeys.Username.Set(engine.Prefs, AutoplayUser.NameFor(ProfileKeys.Language.Get(engine.Prefs)));
         }
-        else
-        {
-            engine.Scenes.LoadNow(scene);
-            ApplyPrefs(engine, options);
-        }
-    }
-
-    private static void ApplyPrefs(Engine engine, RunOptions options)
-    {
-        foreach (var (key, value) in options.Prefs)
-            if (!ProfileKeys.TrySet(engine.Prefs, key, value, out var prefProblem))
-                throw new UsageException("--pref " + prefProblem);
+        engine.Scenes.LoadNow(scene);
     }
 }

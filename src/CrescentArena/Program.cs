@@ -1,4 +1,5 @@
 using CrescentArena;
+using CrescentArena.Platform.Desktop.Hosting;
 
 try
 {
@@ -9,4 +10,9 @@ catch (UsageException ex)
     Console.Error.WriteLine(ex.Message);
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
+}
+catch (NoDisplayException ex)
+{
+    Console.Error.WriteLine(ex.Message);
+    return 3;
 }

@@ -13,7 +13,8 @@ internal sealed record RunOptions
 
     public bool Autoplay { get; init; }
 
-    public string Language { get; init; } = "English";
+    /// <summary>The interface language for this run; null leaves the profile's own.</summary>
+    public string? Language { get; init; }
 
     public List<(string Key, string Value)> Prefs { get; init; } = [];
 

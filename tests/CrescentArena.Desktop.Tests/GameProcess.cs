@@ -11,7 +11,27 @@ internal static class GameProcess
     public static (int ExitCode, JsonObject Report) Run(string dataDir, params string[] options)
     {
         var report = Path.Combine(dataDir, "report.json");
-        using var process = Start([.. options, "--data-dir", dataDir, "--report", report]);
+        var (exitCode, output, errors) = Start([.. options, "--data-dir", dataDir, "--report", report]);
+        var json = File.Exists(report) ? JsonNode.Parse(File.ReadAllText(report))!.AsObject() : throw new InvalidOperationException(
+            $"no report; exit {exitCode}\n{output}\n{errors}");
+        return (exitCode, json);
+    }
+
+    /// <summary>Runs the game with environment variables removed (null) or set, and returns what it printed.</summary>
+    public static (int ExitCode, string Output, string Errors) Start(IReadOnlyList<string> options, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CrescentArena.dll"));
+        foreach (var option in options)
+            start.ArgumentList.Add(option);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
@@ -19,13 +39,11 @@ internal static class GameProcess
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("the game did not finish in 3 minutes");
         }
-        var json = File.Exists(report) ? JsonNode.Parse(File.ReadAllText(report))!.AsObject() : throw new InvalidOperationException(
-            $"no report; exit {process.ExitCode}\n{output.Result}\n{errors.Result}");
-        return (process.ExitCode, json);
+        return (process.ExitCode, output.Result, errors.Result);
     }
 
-    /// <summary>Starts the game with exactly these options, its output and errors redirected.</summary>
-    public static Process Start(params string[] options)
+    /// <summary>Starts the game with exactly these options and leaves it running, its output and errors redirected.</summary>
+    public static Process Launch(params string[] options)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CrescentArena.dll"));

@@ -18,6 +18,14 @@ internal sealed class GameWorld : TestGame
         return world;
     }
 
+    /// <summary>The game started as the executable starts it, with the command line's choices.</summary>
+    public static GameWorld Launch(RunOptions options, PrefStore? prefs = null)
+    {
+        var world = new GameWorld(prefs, null, seed: 1);
+        GameRunner.EnterFirstScene(world.Engine, options);
+        return world;
+    }
+
     public GameObject Object(string name) => Engine.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active object \"{name}\"");
 
     public void Press(string buttonName)

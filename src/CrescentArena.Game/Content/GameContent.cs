@@ -2,6 +2,7 @@ using CrescentArena.Game.Content.Animation;
 using CrescentArena.Game.Content.Characters;
 using CrescentArena.Game.Content.Combat;
 using CrescentArena.Game.Content.Fighter;
+using CrescentArena.Game.Content.Lobby;
 using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Content.Skills;
 using CrescentArena.Game.Content.Sprites;
@@ -19,8 +20,14 @@ public static class GameContent
     {
         Sounds.Sounds.Register(assets);
         assets.RegisterLazy(BackdropSprites.NightSky, BackdropSprites.BuildNightSky);
+        AvatarSprites.Register(assets);
+        SkillIconSprites.Register(assets);
+        PlaceBadgeSprites.Register(assets);
+        FallenMarkSprite.Register(assets);
         assets.RegisterTemplate(NoticeTemplate.Path, NoticeTemplate.Build);
         assets.RegisterTemplate(LoadingScreenTemplate.Path, () => LoadingScreenTemplate.Build(assets));
+        PlayButtonSprites.Register(assets);
+        assets.RegisterTemplate(MemberNameTemplate.Path, MemberNameTemplate.Build);
         CharacterAssets.Register(assets);
         DissolveMaterial.Register(assets);
         WeaponAssets.Register(assets);

@@ -1,3 +1,4 @@
+using CrescentArena.Game.Lobby;
 using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Game.Effects;
@@ -21,6 +22,9 @@ public sealed class RotateObject : Behaviour
     /// <summary>The object turned; empty turns this one.</summary>
     public GameObject? Obj;
 
+    /// <summary>The lobby controller; while it is busy the model does not turn.</summary>
+    public OutGameController? ctrl;
+
     /// <inheritdoc />
     protected override void Update()
     {
@@ -36,7 +40,9 @@ public sealed class RotateObject : Behaviour
 
     private void Drag(float a)
     {
-        IsBusy = false;
+        IsBusy = ctrl is not null && ctrl.IsBusy;
+        if (IsBusy)
+            return;
         var target = Obj.Exists() ? Obj!.Transform : Transform;
         target.Rotation = RotationMath.Yaw(-(a * rotSpeed)) * target.Rotation;
     }

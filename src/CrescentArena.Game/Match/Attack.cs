@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using CrescentArena.Game.Content.Tuning;
 using CrescentArena.Platform.Scenes;
-using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Match;
 
@@ -75,25 +74,25 @@ public sealed class Attack : Behaviour
     public void S0() => Launch(SkillTuning.WeaponManaCosts[0], "S0" + ctrl?.Weapon);
 
     /// <summary>Weapon skill 1.</summary>
-    public void S1() => Launch(ref S1Timer, S1TimerEnd, SkillTuning.WeaponManaCosts[1], "S1IconInactive", "S1" + ctrl?.Weapon);
+    public void S1() => Launch(ref S1Timer, S1TimerEnd, SkillTuning.WeaponManaCosts[1], "S1Icon", "S1" + ctrl?.Weapon);
 
     /// <summary>Weapon skill 2.</summary>
-    public void S2() => Launch(ref S2Timer, S2TimerEnd, SkillTuning.WeaponManaCosts[2], "S2IconInactive", "S2" + ctrl?.Weapon);
+    public void S2() => Launch(ref S2Timer, S2TimerEnd, SkillTuning.WeaponManaCosts[2], "S2Icon", "S2" + ctrl?.Weapon);
 
     /// <summary>Weapon skill 3.</summary>
-    public void S3() => Launch(ref S3Timer, S3TimerEnd, SkillTuning.WeaponManaCosts[3], "S3IconInactive", "S3" + ctrl?.Weapon);
+    public void S3() => Launch(ref S3Timer, S3TimerEnd, SkillTuning.WeaponManaCosts[3], "S3Icon", "S3" + ctrl?.Weapon);
 
     /// <summary>Weapon skill 4.</summary>
-    public void S4() => Launch(ref S4Timer, S4TimerEnd, SkillTuning.WeaponManaCosts[4], "S4IconInactive", "S4" + ctrl?.Weapon);
+    public void S4() => Launch(ref S4Timer, S4TimerEnd, SkillTuning.WeaponManaCosts[4], "S4Icon", "S4" + ctrl?.Weapon);
 
     /// <summary>Monster basic attack.</summary>
     public void S0M() => Launch(SkillTuning.MonsterManaCost, "S0" + ctrl?.MonsterType);
 
     /// <summary>Monster skill 1; shares the cooldown of weapon skill 1.</summary>
-    public void S1M() => Launch(ref S1Timer, S1TimerEnd, SkillTuning.MonsterManaCost, "S1MonsterInactive", "S1" + ctrl?.MonsterType);
+    public void S1M() => Launch(ref S1Timer, S1TimerEnd, SkillTuning.MonsterManaCost, "S1Monster", "S1" + ctrl?.MonsterType);
 
     /// <summary>Monster skill 2; shares the cooldown of weapon skill 2.</summary>
-    public void S2M() => Launch(ref S2Timer, S2TimerEnd, SkillTuning.MonsterManaCost, "S2MonsterInactive", "S2" + ctrl?.MonsterType);
+    public void S2M() => Launch(ref S2Timer, S2TimerEnd, SkillTuning.MonsterManaCost, "S2Monster", "S2" + ctrl?.MonsterType);
 
     /// <summary>Lets the skill animation move the fighter; gravity is off meanwhile.</summary>
     public void ActiveRootMotion()
@@ -211,16 +210,10 @@ public sealed class Attack : Behaviour
             return;
         ctrl!.MP -= manaCost;
         timer = 0f;
+        // The HUD empties the overlay again as the cooldown runs.
         if (ctrl.PlayerMode == "Player")
-            FillOverlay(overlay);
+            ctrl.ui?.SkillFired(overlay);
         Begin(sequence);
-    }
-
-    // The HUD empties the overlay again as the cooldown runs.
-    private void FillOverlay(string overlay)
-    {
-        if (ctrl!.ui.Exists() && ctrl.ui!.Transform.FindDeep(overlay)?.GameObject.GetComponent<Image>() is { } image)
-            image.FillAmount = 1f;
     }
 
     // A weapon or monster without sequences (a monster type other than the knight) has paid and cooled, and plays nothing.

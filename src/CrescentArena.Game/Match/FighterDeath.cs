@@ -52,6 +52,7 @@ internal sealed class FighterDeath(Player fighter, Engine engine)
     {
         // Locomotion replays a state only when it differs from the last one, so it must not think the fighter still stands.
         fighter.Doing = "Dead";
+        SideRing.Show(fighter.GameObject, false);
         var state = fighter.SwitchMode == "Monster" ? "Dead" + fighter.MonsterType : "Dead";
         if (fighter.move?.anim is { } anim && anim.Exists() && anim.HasState(state))
             anim.Play(state);
@@ -102,12 +103,15 @@ internal sealed class FighterDeath(Player fighter, Engine engine)
         Drop(fighter.EquipGun, "Gun", gc.Guns);
     }
 
-    /// <summary>A bot leaves the scene; the user's body stays where it fell, without its state machine.</summary>
+    /// <summary>A bot leaves the scene; the user's body stays where it fell, without its state machine and its shadow disc.</summary>
     public void Remove()
     {
         if (fighter.PlayerMode == "Bot")
             engine.Destroy(fighter.GameObject);
         engine.Destroy(fighter.GetComponent<Animator>());
+        // The body has burnt away by now; a disc left on the floor would mark nothing.
+        if (fighter.renderer.Exists())
+            fighter.renderer!.Enabled = false;
     }
 
     /// <summary>Switches off the state machine, locomotion and skills; gives back those that were on.</summary>
@@ -124,14 +128,16 @@ internal sealed class FighterDeath(Player fighter, Engine engine)
         return paused;
     }
 
-    /// <summary>Switches the paused drivers back on, unless the battle time ran out meanwhile and the match froze its fighters.</summary>
+    /// <summary>Switches the paused drivers back on; when the match froze its fighters meanwhile, the risen one is frozen with them.</summary>
     public void ResumeDrivers(List<Behaviour> paused)
     {
-        if (fighter.GC is { BattleTimer: <= 0f })
-            return;
         foreach (var driver in paused)
             if (driver.Exists())
                 driver.Enabled = true;
+        SideRing.Show(fighter.GameObject, true);
+        // The battle time running out alone freezes nothing: until the match ends, the risen fighter fights on.
+        if (fighter.GC is { PlayersFrozen: true } gc)
+            gc.Freeze(fighter);
     }
 
     private void Announce(Player killer)

@@ -51,6 +51,8 @@ internal sealed class FighterIdentity(Player fighter, GameController gc, Engine 
         fighter.TeamID = "1";
         fighter.MembershipNo = slot;
         fighter.Username = TeamField(slot, "Name:");
+        if (fighter.Username.Length == 0)
+            fighter.Username = Name();
         fighter.Costume = TeamField(slot, "Costume:");
         fighter.Weapon = TeamField(slot, "Weapon:");
         fighter.Monster = TeamField(slot, "Monster:");
@@ -90,8 +92,14 @@ internal sealed class FighterIdentity(Player fighter, GameController gc, Engine 
     // The name source's empty slot gives an empty name.
     private string Name() => gc.nameGenerator?.Generate() ?? "";
 
-    // Read afresh from the profile for every field.
-    private string TeamField(string slot, string field) => gc.bring(engine.Prefs.GetString("Team" + slot), field);
+    // Read afresh from the profile for every field. A slot never filled (a team match started without forming a team)
+    // reads as the first-run record, and every field is trimmed: item numbers go into asset paths and state names,
+    // where the first-run record's "1 " would name nothing.
+    private string TeamField(string slot, string field)
+    {
+        var record = engine.Prefs.GetString("Team" + slot);
+        return gc.bring(record.Length > 0 ? record : ProfileKeys.DefaultTeamRecord, field).Trim();
+    }
 
     private string Draw(string limitKey) =>
         engine.Random.Range(1, engine.Prefs.GetInt(limitKey)).ToString(CultureInfo.InvariantCulture);

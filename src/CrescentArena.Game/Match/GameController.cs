@@ -93,13 +93,8 @@ public sealed class GameController : Behaviour
         var prefs = Engine.Prefs;
         BattleMode = prefs.GetString("BattleMode");
         Engine.Audio.MasterVolume = prefs.GetFloat("Volume");
-        if (prefs.GetString("BackgroundMusic") == "On" && BackGroundSound is not null)
-        {
-            // The source may not be enabled yet while the scene is being created; then it starts when it is.
-            BackGroundSound.PlayOnAwake = true;
-            if (!BackGroundSound.IsPlaying)
-                BackGroundSound.Play();
-        }
+        if (prefs.GetString("BackgroundMusic") == "On")
+            BackGroundSound?.Play();
         var quality = prefs.GetInt("GraphicQuality");
         if (quality is >= 0 and <= 2)
             Engine.Quality.SetLevel(quality);
@@ -151,22 +146,29 @@ public sealed class GameController : Behaviour
     /// <summary>Stops every fighter and removes their effects in flight.</summary>
     public void FreezePlayers()
     {
+        PlayersFrozen = true;
         foreach (var go in Engine.FindAllWithTag("Player"))
-        {
-            var player = go.GetComponent<Player>();
-            if (player is null)
-                continue;
-            Disable(go.GetComponent<Move>());
-            Disable(go.GetComponent<Animator>());
-            if (go.GetComponent<CharacterMover>() is { } mover)
-                mover.DetectCollisions = false;
-            Disable(go.GetComponent<Attack>());
-            if (player.PlayerMode == "Bot")
-                Disable(go.GetComponent<NavAgent>());
-            if (go.GetComponent<Attack>() is { } attack)
-                foreach (var effect in attack.AttackObjects)
-                    Engine.Destroy(effect);
-        }
+            if (go.GetComponent<Player>() is { } player)
+                Freeze(player);
+    }
+
+    /// <summary>True once the match has frozen its fighters; a fighter that rises afterwards is frozen too.</summary>
+    internal bool PlayersFrozen { get; private set; }
+
+    /// <summary>Stops one fighter as the match end does: no walking, animation, collisions or skills, and no effects in flight.</summary>
+    internal void Freeze(Player player)
+    {
+        var go = player.GameObject;
+        Disable(go.GetComponent<Move>());
+        Disable(go.GetComponent<Animator>());
+        if (go.GetComponent<CharacterMover>() is { } mover)
+            mover.DetectCollisions = false;
+        Disable(go.GetComponent<Attack>());
+        if (player.PlayerMode == "Bot")
+            Disable(go.GetComponent<NavAgent>());
+        if (go.GetComponent<Attack>() is { } attack)
+            foreach (var effect in attack.AttackObjects)
+                Engine.Destroy(effect);
     }
 
     /// <inheritdoc />

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using CrescentArena.Game.Hud;
+using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Animation;
 using CrescentArena.Platform.Physics;
@@ -165,7 +165,7 @@ public sealed class Player : Behaviour
     public Move? move;
 
     /// <summary>The HUD; user only.</summary>
-    public PlayerUI? ui;
+    public IFighterHud? ui;
 
     /// <summary>Skill launcher, added by <see cref="Set"/>.</summary>
     public Attack? atk;
@@ -197,7 +197,8 @@ public sealed class Player : Behaviour
             return;
         }
         new FighterIdentity(this, GC, Engine).Apply();
-        MonsterType = GC.bring(Engine.Prefs.GetString("Monster" + Monster), "Type:");
+        // Trimmed: the type names animation states and skills.
+        MonsterType = GC.bring(Engine.Prefs.GetString("Monster" + Monster), "Type:").Trim();
         BuildCostume();
         BuildWeapon();
         SetLabels();
@@ -209,12 +210,8 @@ public sealed class Player : Behaviour
                 mapCamera.Transform.SetParent(Transform, keepWorld: true);
                 mapCamera.Transform.LocalPosition = new Vector3(0, 20, 0);
             }
-            ui = Engine.Find("PlayerUI")?.GetComponent<PlayerUI>();
-            if (ui is not null)
-            {
-                ui.ctrl = this;
-                ui.ChangeSkillsIcons();
-            }
+            ui = Engine.Find("PlayerUI")?.GetComponent<IFighterHud>();
+            ui?.Register(new UserFighter(this));
         }
         if (PlayerMode == "Bot")
             AutoUseDrugs = true;
@@ -307,6 +304,8 @@ public sealed class Player : Behaviour
     {
         HP = 0;
         IsDead = true;
+        if (PlayerMode == "Player")
+            ui?.HealthEmptied();
         StartSequence(GameOver(), nameof(GameOver));
         var death = new FighterDeath(this, Engine);
         death.CreditKill();
@@ -331,9 +330,13 @@ public sealed class Player : Behaviour
             StartSequence(Dead(), nameof(Dead));
             yield break;
         }
+        if (PlayerMode == "Player")
+            ui?.RespawnStarted();
         HP = 0;
         IsDead = true;
         IsBusy = true;
+        if (PlayerMode == "Player")
+            ui?.HealthEmptied();
         var death = new FighterDeath(this, Engine);
         death.CreditKill();
         death.StopSkills();
@@ -358,12 +361,17 @@ public sealed class Player : Behaviour
         }
         if (SwitchMode == "Monster")
             SwitchToPlayer();
+        if (PlayerMode == "Player")
+            ui?.RespawnEnded();
     }
 
-    /// <summary>Opens the user's game-over window after the death.</summary>
+    /// <summary>Opens the user's game-over window 3 s after the final death.</summary>
     public IEnumerator GameOver()
     {
-        yield break;
+        if (PlayerMode != "Player")
+            yield break;
+        yield return Wait.Seconds(DeathSeconds);
+        ui?.GameOver();
     }
 
     /// <summary>A drop spot within 2 of the fighter in x and z and 1 above it, in its parent's frame.</summary>
@@ -490,9 +498,10 @@ public sealed class Player : Behaviour
             : null;
         if (nameText is not null)
             nameText.Value = Username;
+        var enemy = PlayMode == "Solo" || TeamID != "1";
+        SideRing.Paint(GameObject, user: PlayerMode == "Player", foe: enemy);
         if (PlayerMode == "Player")
             return;
-        var enemy = PlayMode == "Solo" || TeamID != "1";
         FighterModels.Attach(Engine, enemy ? "Game/UI/Map/MapIcon_Enemy" : "Game/UI/Map/MapIcon_Friend", Transform);
         if (nameText is not null)
             nameText.Color = enemy ? EnemyColor : FriendColor;

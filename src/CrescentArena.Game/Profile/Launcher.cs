@@ -3,7 +3,6 @@ using System.Numerics;
 using CrescentArena.Game.Content;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Audio;
-using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -64,12 +63,7 @@ public sealed class Launcher : Behaviour
     public AudioSource? ErrorSound;
 
     /// <inheritdoc />
-    protected override void Awake()
-    {
-        if (StartupProfile.IsFirstRun(Engine.Prefs))
-            Data();
-        AwakeSettings();
-    }
+    protected override void Awake() => AwakeSettings();
 
     /// <inheritdoc />
     protected override void Start()
@@ -103,20 +97,16 @@ public sealed class Launcher : Behaviour
         }
     }
 
-    /// <summary>Writes the first-run profile.</summary>
-    public void Data() => FirstRunProfile.Write(Engine.Prefs, LocalDate.MonthDay(Engine.Device.LocalNow));
-
-    /// <summary>The profile steps of every start, then sound, graphics and the ad network.</summary>
+    /// <summary>The start-up routine (profile steps, then this start's given values), then graphics, sound and the ad network.</summary>
     public void AwakeSettings()
     {
+        StartupProfile.Begin(Engine);
         var prefs = Engine.Prefs;
-        StartupProfile.ApplyPerStartResets(prefs);
         Engine.Quality.SetLevel(ProfileKeys.GraphicQuality.Get(prefs));
         Engine.Audio.MasterVolume = ProfileKeys.Volume.Get(prefs);
         if (ProfileKeys.BackgroundMusic.Get(prefs) == "On")
             BackGroundSound?.Play();
         Engine.Ads.Initialize(BuildSettings.AdApplicationId);
-        StartupProfile.DailyRefresh(prefs, LocalDate.MonthDay(Engine.Device.LocalNow));
     }
 
     /// <summary>Opens the privacy policy.</summary>

@@ -1,3 +1,5 @@
+using CrescentArena.Platform.Device;
+using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Prefs;
 
 namespace CrescentArena.Game.Profile;
@@ -5,6 +7,24 @@ namespace CrescentArena.Game.Profile;
 /// <summary>The profile steps of every start: the per-start resets and the daily refresh.</summary>
 public static class StartupProfile
 {
+    /// <summary>
+    /// The start-up routine of every start, whichever scene comes first: the first-run defaults when
+    /// the profile is new, the per-start resets, the daily refresh, then the values the host was given
+    /// for this start, which win over all of these.
+    /// </summary>
+    public static void Begin(Engine engine)
+    {
+        var prefs = engine.Prefs;
+        var today = LocalDate.MonthDay(engine.Device.LocalNow);
+        if (IsFirstRun(prefs))
+            FirstRunProfile.Write(prefs, today);
+        ApplyPerStartResets(prefs);
+        DailyRefresh(prefs, today);
+        foreach (var (key, value) in engine.LaunchPrefs.Take())
+            if (!ProfileKeys.TrySet(prefs, key, value, out var problem))
+                engine.Log.Warn("Start-up value left out: " + problem);
+    }
+
     /// <summary>True when the profile has never been started (or was reset).</summary>
     public static bool IsFirstRun(PrefStore prefs) => ProfileKeys.Logins.Get(prefs) <= 0;
 

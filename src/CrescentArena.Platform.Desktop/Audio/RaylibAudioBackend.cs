@@ -9,7 +9,7 @@ namespace CrescentArena.Platform.Desktop.Audio;
 /// <summary>
 /// The mixer's voices through Raylib's audio device: one-shot voices as aliases of one uploaded
 /// sound per clip, looping voices as music streams that loop without a gap. Without an audio
-/// device it runs silent and says so once in the debug log.
+/// device it runs silent and says so once, in the debug log and on the terminal.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -29,16 +29,21 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!Rl.IsAudioDeviceReady() && !_deviceFailed)
         {
-            Rl.InitAudioDevice();
+            SoundLibraryNoise.Muffle(Rl.InitAudioDevice);
             _ownsDevice = Rl.IsAudioDeviceReady();
             _deviceFailed = !_ownsDevice;
+            if (_deviceFailed)
+                Console.Error.WriteLine(SilentNotice);
         }
         IsSilent = !Rl.IsAudioDeviceReady();
         if (IsSilent)
-            log.Info("No audio device: the game runs without sound.");
+            log.Info(SilentNotice);
         else
             Rl.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
     }
+
+    /// <summary>The one line said when there is no sound device.</summary>
+    public const string SilentNotice = "No sound device found: the game runs silent.";
 
     /// <summary>True when there is no audio device and every call does nothing.</summary>
     public bool IsSilent { get; }

@@ -8,18 +8,33 @@ namespace CrescentArena.Platform.Desktop.Hosting;
 /// <summary>Runs the game in a Raylib window: 1280×720, resizable, vsync, F11 for full screen.</summary>
 public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
 {
+    private readonly DesktopInput _input = new();
+
     /// <summary>Cost of every frame run (simulation and drawing).</summary>
     public FrameStats Stats { get; } = new();
+
+    /// <summary>
+    /// Whether the window can open: on Linux and the BSDs the window library speaks X11 only, so an
+    /// X display must take a connection (under Wayland that is XWayland). Elsewhere there always is one.
+    /// </summary>
+    public static bool HasDisplay => !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) || X11Display.CanOpen();
 
     /// <summary>Milliseconds from process start to the first frame on screen.</summary>
     public double FirstFrameMilliseconds { get; private set; }
 
     /// <summary>Opens the window and the sound device; call before the first scene loads so its music plays.</summary>
+    /// <exception cref="NoDisplayException">There is no display, or the window could not be opened on it.</exception>
     public void Open()
     {
+        if (!HasDisplay)
+            throw new NoDisplayException();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No vsync: a swap that waits for the display would hold back input events until a tap has
+        // come and gone. The host paces frames itself and samples input while it waits.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "Crescent Arena");
+        if (!Raylib.IsWindowReady())
+            throw new NoDisplayException();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         engine.Renderer = renderer;
@@ -36,7 +51,7 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
             while (!Raylib.WindowShouldClose() && !limits.Reached(engine) && !engine.Device.QuitRequested)
             {
                 clock.Restart();
-                DesktopInput.Poll(engine.Input);
+                _input.Poll(engine.Input);
                 if (engine.Input.WasPressed(Key.F11))
                     Raylib.ToggleBorderlessWindowed();
                 if (Raylib.IsWindowFocused() != focused)
@@ -49,6 +64,7 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
                 Stats.Add(clock.Elapsed.TotalMilliseconds);
                 if (FirstFrameMilliseconds == 0)
                     FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                WaitForNextFrame(clock);
             }
         }
         finally
@@ -56,6 +72,18 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
             engine.Renderer = null;
             renderer.Close(engine);
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Holds the frame to the display's rate, taking input events about every millisecond meanwhile.</summary>
+    private void WaitForNextFrame(Stopwatch clock)
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        var frame = TimeSpan.FromSeconds(1.0 / (rate is >= 30 and <= 480 ? rate : 60));
+        while (clock.Elapsed < frame)
+        {
+            _input.Sample();
+            Thread.Sleep(1);
         }
     }
 }

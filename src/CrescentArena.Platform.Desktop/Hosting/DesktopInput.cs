@@ -5,8 +5,13 @@ using Raylib_cs;
 
 namespace CrescentArena.Platform.Desktop.Hosting;
 
-/// <summary>Reads the keyboard, mouse and first gamepad into the engine's input state each frame.</summary>
-internal static class DesktopInput
+/// <summary>
+/// Reads the keyboard, mouse and first gamepad into the engine's input state each frame. Raylib keeps
+/// only the state of its latest event poll, so a key tap or click that comes and goes between two
+/// polls would be lost: the host samples between frames, and every press, typed character, wheel turn
+/// and click seen since the last frame is kept for it.
+/// </summary>
+internal sealed class DesktopInput
 {
     private const float StickDeadZone = 0.2f;
     private const float MouseXPerPixel = 0.1f;
@@ -22,6 +27,7 @@ internal static class DesktopInput
         (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5),
         (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.R, Key.R), (KeyboardKey.F, Key.F),
         (KeyboardKey.G, Key.G), (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.T, Key.T),
+        (KeyboardKey.X, Key.X), (KeyboardKey.Z, Key.Z),
         (KeyboardKey.F11, Key.F11),
     ];
 
@@ -30,22 +36,44 @@ internal static class DesktopInput
         (GamepadButton.RightFaceDown, Key.GamepadSouth), (GamepadButton.RightFaceRight, Key.GamepadEast),
         (GamepadButton.RightFaceLeft, Key.GamepadWest), (GamepadButton.RightFaceUp, Key.GamepadNorth),
         (GamepadButton.LeftTrigger1, Key.GamepadLeftShoulder), (GamepadButton.RightTrigger1, Key.GamepadRightShoulder),
+        (GamepadButton.LeftFaceUp, Key.GamepadDpadUp), (GamepadButton.LeftFaceDown, Key.GamepadDpadDown),
+        (GamepadButton.LeftFaceLeft, Key.GamepadDpadLeft), (GamepadButton.LeftFaceRight, Key.GamepadDpadRight),
+        (GamepadButton.LeftTrigger2, Key.GamepadLeftTrigger), (GamepadButton.RightTrigger2, Key.GamepadRightTrigger),
+        (GamepadButton.MiddleLeft, Key.GamepadSelect), (GamepadButton.MiddleRight, Key.GamepadStart),
+        (GamepadButton.RightThumb, Key.GamepadRightStick),
     ];
 
-    public static void Poll(InputState input)
+    private readonly HashSet<Key> _pressed = [];
+    private readonly StringBuilder _typed = new();
+    private Vector2 _wheel;
+    private string? _pasted;
+    private bool _pointerDown;
+    private bool _clicked;
+    private Vector2 _lastPointer;
+
+    /// <summary>Between frames: lets Raylib take the waiting window events and keeps what would not last.</summary>
+    public void Sample()
     {
+        Raylib.PollInputEvents();
+        CollectEdges();
+    }
+
+    public void Poll(InputState input)
+    {
+        CollectEdges();
         foreach (var (source, target) in Keys)
         {
-            if (Raylib.IsKeyPressed(source) || Raylib.IsKeyPressedRepeat(source))
+            if (_pressed.Contains(target))
                 input.Press(target);
-            else
-                input.SetHeld(target, Raylib.IsKeyDown(source));
+            input.SetHeld(target, Raylib.IsKeyDown(source));
         }
 
         var horizontal = Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left);
         var vertical = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);
         // The fighter turns only by the turning control, so the side keys and the right stick feed it too.
-        var turn = horizontal * KeyTurn + (Raylib.IsMouseButtonDown(MouseButton.Right) ? Raylib.GetMouseDelta().X * MouseXPerPixel : 0f);
+        var pointer = Raylib.GetMousePosition();
+        var turn = horizontal * KeyTurn + (Raylib.IsMouseButtonDown(MouseButton.Right) ? (pointer.X - _lastPointer.X) * MouseXPerPixel : 0f);
+        _lastPointer = pointer;
         if (Raylib.IsGamepadAvailable(0))
         {
             horizontal += DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
@@ -53,28 +81,62 @@ internal static class DesktopInput
             turn += DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX)) * KeyTurn + DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX)) * KeyTurn;
             foreach (var (source, target) in PadButtons)
             {
-                if (Raylib.IsGamepadButtonPressed(0, source))
+                if (_pressed.Contains(target))
                     input.Press(target);
-                else
-                    input.SetHeld(target, Raylib.IsGamepadButtonDown(0, source));
+                input.SetHeld(target, Raylib.IsGamepadButtonDown(0, source));
             }
         }
         input.SetAxis("Horizontal", Math.Clamp(horizontal, -1f, 1f));
         input.SetAxis("Vertical", Math.Clamp(vertical, -1f, 1f));
         input.SetAxis("Mouse X", Math.Clamp(turn, -1f, 1f));
+        // Stick down scrolls a list towards its end, as the wheel turned towards the player does.
+        input.SetAxis(InputState.ScrollAxis, Raylib.IsGamepadAvailable(0) ? DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)) : 0f);
+        input.WheelDelta = _wheel;
 
-        input.PointerPosition = Raylib.GetMousePosition();
+        input.PointerPosition = pointer;
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.PointerClicked = _clicked && !input.PointerHeld;
         input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input.TypedText = _typed.ToString();
+        input.PastedText = _pasted;
 
-        var typed = new StringBuilder();
+        _pressed.Clear();
+        _typed.Clear();
+        _wheel = Vector2.Zero;
+        _pasted = null;
+        _clicked = false;
+    }
+
+    /// <summary>Keeps what Raylib forgets at its next poll: presses, key repeats, typed text, the wheel, a click.</summary>
+    private void CollectEdges()
+    {
+        // The queue holds every key that went down in the last poll, even when it is up again already.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            foreach (var (source, target) in Keys)
+                if ((int)source == code)
+                    _pressed.Add(target);
+        foreach (var (source, target) in Keys)
+            if (Raylib.IsKeyPressedRepeat(source))
+                _pressed.Add(target);
+        if (Raylib.IsGamepadAvailable(0))
+            foreach (var (source, target) in PadButtons)
+                if (Raylib.IsGamepadButtonPressed(0, source))
+                    _pressed.Add(target);
+
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            typed.Append(char.ConvertFromUtf32(c));
-        input.TypedText = typed.ToString();
-
+            _typed.Append(char.ConvertFromUtf32(c));
+        _wheel += Raylib.GetMouseWheelMoveV();
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && Raylib.IsKeyPressed(KeyboardKey.V))
-            input.PastedText = Raylib.GetClipboardText_();
+            _pasted = Raylib.GetClipboardText_();
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            _pointerDown = true;
+        if (_pointerDown && Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            _pointerDown = false;
+            _clicked = true;
+        }
     }
 
     private static float Axis(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;

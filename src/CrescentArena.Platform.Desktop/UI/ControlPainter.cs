@@ -13,6 +13,9 @@ internal sealed class ControlPainter(UiTextures textures, TextRasterizer rasteri
 
     public float PixelsPerUnit { get; set; } = 1f;
 
+    /// <summary>The scissor rect in force for the element being drawn (a scroll view's), restored after a field's own cut.</summary>
+    public RlRectangle? Clip { get; set; }
+
     public void DrawSlider(Slider slider, RlRectangle rect, Vector4 tint, float alpha)
     {
         var trackHeight = rect.Height * 0.35f;
@@ -57,9 +60,9 @@ internal sealed class ControlPainter(UiTextures textures, TextRasterizer rasteri
             var overflows = extent.Width * scale > inner.Width;
             var alignment = overflows ? (rightToLeft ? TextAlignment.Left : TextAlignment.Right) : start;
             var dest = TextPlacement.Place(extent, inner, scale, alignment, TextVAlign.Middle);
-            Rl.BeginScissorMode((int)inner.X, (int)inner.Y, (int)MathF.Ceiling(inner.Width), (int)MathF.Ceiling(inner.Height));
+            ScreenPainter.Scissor(Cut(new RlRectangle(inner.X, inner.Y, inner.Width, inner.Height)));
             ScreenPainter.Blit(texture, dest, empty ? field.PlaceholderColor : field.TextColor, alpha);
-            Rl.EndScissorMode();
+            ScreenPainter.Scissor(Clip);
             if (!empty)
             {
                 var before = PrefixWidth(field.Text, field.CaretPosition, style) * scale;
@@ -73,6 +76,15 @@ internal sealed class ControlPainter(UiTextures textures, TextRasterizer rasteri
         var top = rect.Y + ((rect.Height - height) / 2f);
         var width = MathF.Max(1f, MathF.Round(1.5f * PixelsPerUnit * scale));
         Rl.DrawRectangleRec(new RlRectangle(MathF.Round(caretX), top, width, height), UiColors.ToRaylib(field.TextColor, alpha));
+    }
+
+    private RlRectangle Cut(RlRectangle rect)
+    {
+        if (Clip is not { } clip)
+            return rect;
+        var x = MathF.Max(rect.X, clip.X);
+        var y = MathF.Max(rect.Y, clip.Y);
+        return new RlRectangle(x, y, MathF.Max(0f, MathF.Min(rect.X + rect.Width, clip.X + clip.Width) - x), MathF.Max(0f, MathF.Min(rect.Y + rect.Height, clip.Y + clip.Height) - y));
     }
 
     // The width of the text before the caret; the layout box only, not ink overhang. Kept for the one focused field.

@@ -13,6 +13,7 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
 {
     private const float ShortcutFontSize = 13f;
     private static readonly Vector4 Shade = new(0f, 0f, 0f, 0.7f);
+    private static readonly Vector4 SelectionColor = new(1f, 0.8f, 0.3f, 1f);
     private readonly List<UiNode> _nodes = [];
     private readonly ControlPainter _controls = new(textures, rasterizer);
     private float _pixelsPerUnit = 1f;
@@ -22,10 +23,38 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
         _pixelsPerUnit = pixelsPerUnit;
         _controls.PixelsPerUnit = pixelsPerUnit;
         UiDrawList.Collect(canvas, _nodes);
+        UiRect? clip = null;
         foreach (var node in _nodes)
-            DrawNode(node);
+        {
+            if (node.Clip != clip)
+            {
+                clip = node.Clip;
+                _controls.Clip = clip is { } c ? ToScreen(c) : null;
+                Scissor(_controls.Clip);
+            }
+            if (clip is not { } shown || Overlaps(shown, node.Rect))
+                DrawNode(node);
+        }
+        if (clip is not null)
+            Rl.EndScissorMode();
+        _controls.Clip = null;
         _nodes.Clear();
     }
+
+    /// <summary>Cuts drawing to a window rect (a scroll view's viewport), or lifts the cut.</summary>
+    internal static void Scissor(RlRectangle? rect)
+    {
+        if (rect is not { } r)
+        {
+            Rl.EndScissorMode();
+            return;
+        }
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        Rl.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
+    }
+
+    private static bool Overlaps(UiRect a, UiRect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private void DrawNode(UiNode node)
     {
@@ -44,8 +73,10 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
             DrawText(text, rect, scale, node.Alpha);
         if (go.GetComponent<InputField>() is { IsActiveAndEnabled: true } field)
             _controls.DrawField(field, rect, scale, node.Alpha);
-        if (go.GetComponent<Button>() is { IsActiveAndEnabled: true, Shortcut: not Input.Key.None } button)
+        if (go.GetComponent<Button>() is { IsActiveAndEnabled: true } button && button.ShortcutText.Length > 0)
             DrawShortcut(button, rect, scale, node.Alpha);
+        if (selectable is { IsSelected: true })
+            DrawSelection(go, rect, scale, node.Alpha);
     }
 
     private void DrawText(UiText text, RlRectangle rect, float scale, float alpha)
@@ -76,6 +107,15 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
         ShapePainter.Fill(ImageShape.RoundedRectangle, badge, height / 2f, UiColors.ToRaylib(new Vector4(0f, 0f, 0f, 0.5f), alpha));
         var dest = TextPlacement.Place(extent, FromScreen(badge), scale, TextAlignment.Center, TextVAlign.Middle);
         Blit(texture, dest, new Vector4(1f, 1f, 1f, 0.85f), alpha);
+    }
+
+    /// <summary>A gold ring just outside the control that keyboard or gamepad navigation rests on.</summary>
+    private void DrawSelection(Platform.Scenes.GameObject go, RlRectangle rect, float scale, float alpha)
+    {
+        var gap = 4f * _pixelsPerUnit * scale;
+        var ring = new RlRectangle(rect.X - gap, rect.Y - gap, rect.Width + (2f * gap), rect.Height + (2f * gap));
+        var radius = (go.GetComponent<Image>()?.CornerRadius ?? 0f) * _pixelsPerUnit * scale;
+        ShapePainter.Outline(ImageShape.RoundedRectangle, ring, radius + gap, MathF.Max(2f, 3f * _pixelsPerUnit * scale), UiColors.ToRaylib(SelectionColor, alpha));
     }
 
     /// <summary>A dark copy behind the glyphs, offset all round and a little more downwards.</summary>

@@ -18,15 +18,14 @@ internal static class ShapePainter
     /// <summary>An image's sprite or shape, tinted, bordered and cut to its fill.</summary>
     public static void DrawImage(UiTextures textures, Image image, RlRectangle rect, float pixelsPerUnit, Vector4 tint, float alpha)
     {
-        var fill = image.FillMethod == FillMethod.Horizontal ? image.FillAmount : 1f;
+        var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f || rect.Width <= 0f || rect.Height <= 0f)
             return;
         var clipped = fill < 1f;
         if (clipped)
         {
-            var width = rect.Width * fill;
-            var x = image.FillOrigin == FillOrigin.Right ? rect.X + rect.Width - width : rect.X;
-            Rl.BeginScissorMode((int)MathF.Floor(x), (int)MathF.Floor(rect.Y), (int)MathF.Ceiling(width), (int)MathF.Ceiling(rect.Height) + 1);
+            var shown = FillRect(image, rect, fill);
+            Rl.BeginScissorMode((int)MathF.Floor(shown.X), (int)MathF.Floor(shown.Y), (int)MathF.Ceiling(shown.Width) + 1, (int)MathF.Ceiling(shown.Height) + 1);
         }
         var color = UiColors.ToRaylib(image.Color * tint, alpha);
         if (image.Sprite is { } sprite)
@@ -37,6 +36,19 @@ internal static class ShapePainter
             Outline(image.Shape, rect, image.CornerRadius * pixelsPerUnit, MathF.Max(1f, image.BorderWidth * pixelsPerUnit), UiColors.ToRaylib(image.BorderColor, alpha));
         if (clipped)
             Rl.EndScissorMode();
+    }
+
+    private static RlRectangle FillRect(Image image, RlRectangle rect, float fill)
+    {
+        if (image.FillMethod == FillMethod.Vertical)
+        {
+            var height = rect.Height * fill;
+            var y = image.FillOrigin == FillOrigin.Top ? rect.Y : rect.Y + rect.Height - height;
+            return new RlRectangle(rect.X, y, rect.Width, height);
+        }
+        var width = rect.Width * fill;
+        var x = image.FillOrigin == FillOrigin.Right ? rect.X + rect.Width - width : rect.X;
+        return new RlRectangle(x, rect.Y, width, rect.Height);
     }
 
     public static void Fill(ImageShape shape, RlRectangle rect, float radius, RlColor color)

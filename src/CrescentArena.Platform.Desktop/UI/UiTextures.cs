@@ -45,7 +45,11 @@ internal sealed class UiTextures : IDisposable
     {
         if (!_sprites.TryGetValue(sprite, out var texture))
         {
+            // Sprites are often drawn smaller than they are (icons made for large windows): mipmaps
+            // keep them from sparkling; text is drawn at its own pixel size and needs none.
             texture = Upload(sprite.Pixels, sprite.Width, sprite.Height);
+            Rl.GenTextureMipmaps(ref texture);
+            Rl.SetTextureFilter(texture, RlTextureFilter.Trilinear);
             _sprites.Add(sprite, texture);
         }
         return texture;

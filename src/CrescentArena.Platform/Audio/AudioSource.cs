@@ -5,6 +5,8 @@ namespace CrescentArena.Platform.Audio;
 /// <summary>
 /// Plays a clip on its object: volume, pan, looping, and extra one-shot sounds over it. It
 /// plays only while active and enabled; disabling or destroying it stops every sound it makes.
+/// A clip asked for before the source was first enabled (by another component's Awake while the
+/// scene is still being created) starts when the source is enabled.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -14,6 +16,8 @@ public sealed class AudioSource : Behaviour
     private AudioMixer? _mixer;
     private float _volume = 1f;
     private float _pan;
+    private bool _everEnabled;
+    private bool _playWhenEnabled;
 
     /// <summary>The clip <see cref="Play"/> plays; changing it stops the one playing.</summary>
     public AudioClip? Clip
@@ -62,10 +66,14 @@ public sealed class AudioSource : Behaviour
     /// <summary>Seconds the clip has played (real time, within the loop when looping); 0 when stopped.</summary>
     public float Time => _voice?.PositionSeconds ?? 0f;
 
-    /// <summary>Plays the clip from its beginning, restarting it if it was playing. Does nothing while disabled.</summary>
+    /// <summary>
+    /// Plays the clip from its beginning, restarting it if it was playing. Before the source was ever
+    /// enabled the clip waits for that; later, while disabled, it does nothing.
+    /// </summary>
     public void Play()
     {
         StopVoice();
+        _playWhenEnabled = !_everEnabled;
         if (_mixer is null || _clip is not { FrameCount: > 0 })
             return;
         _voice = new AudioVoice(_clip, Loop, 1f);
@@ -85,6 +93,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Stops the clip and every one-shot.</summary>
     public void Stop()
     {
+        _playWhenEnabled = false;
         StopVoice();
         foreach (var voice in _oneShots)
             _mixer?.Stop(voice);
@@ -96,7 +105,8 @@ public sealed class AudioSource : Behaviour
     {
         _mixer = Engine.Audio;
         _mixer.Register(this);
-        if (PlayOnAwake)
+        _everEnabled = true;
+        if (PlayOnAwake || _playWhenEnabled)
             Play();
     }
 

@@ -35,6 +35,7 @@ public sealed class Engine
         Lifecycle = new Lifecycle(this);
         Sequences = new SequenceRunner(Time, Log.Error);
         Scenes = new SceneManager(this, scenes);
+        Ads = new AdNetwork(this);
     }
 
     /// <summary>The game clock.</summary>
@@ -45,6 +46,9 @@ public sealed class Engine
 
     /// <summary>The persistent profile.</summary>
     public PrefStore Prefs { get; }
+
+    /// <summary>Profile values the host was given for this start.</summary>
+    public LaunchPrefs LaunchPrefs { get; } = new();
 
     /// <summary>Date, version, data folder, quit.</summary>
     public IDevice Device { get; }
@@ -86,7 +90,7 @@ public sealed class Engine
     public UiSystem Ui { get; } = new();
 
     /// <summary>The offline ad network.</summary>
-    public AdNetwork Ads { get; } = new();
+    public AdNetwork Ads { get; }
 
     /// <summary>The backend that draws frames; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
@@ -96,13 +100,17 @@ public sealed class Engine
     /// <summary>Number of live scene objects.</summary>
     public int LiveObjectCount => Lifecycle.LiveObjectCount;
 
-    /// <summary>Runs one frame: input, physics, updates, sequences, animation, late updates, render, end of frame.</summary>
+    /// <summary>Every live scene object, in the order it joined.</summary>
+    public IEnumerable<GameObject> LiveObjects => Lifecycle.LiveObjects;
+
+    /// <summary>Runs one frame: input, ad events, physics, updates, sequences, animation, late updates, render, end of frame.</summary>
     public void RunFrame(float unscaledDeltaSeconds)
     {
         Time.BeginFrame(unscaledDeltaSeconds);
         Audio.Tick(Time.UnscaledDeltaTime);
 
         Ui.Dispatch(Input);
+        Ads.Tick();
 
         _physicsAccumulator += Time.DeltaTime;
         var steps = 0;

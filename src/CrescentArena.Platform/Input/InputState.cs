@@ -18,6 +18,18 @@ public sealed class InputState
     /// <summary>True while the primary pointer button is held.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>
+    /// True when the primary button went down and up again since the last frame, at
+    /// <see cref="PointerPosition"/>: a click too quick for <see cref="PointerHeld"/> to show.
+    /// </summary>
+    public bool PointerClicked { get; set; }
+
+    /// <summary>The axis a gamepad scrolls lists with: positive towards the end (down).</summary>
+    public const string ScrollAxis = "Scroll";
+
+    /// <summary>Mouse wheel movement this frame in notches; positive y is turned away from the player (scrolls up).</summary>
+    public Vector2 WheelDelta { get; set; }
+
     /// <summary>Window size in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
@@ -59,6 +71,8 @@ public sealed class InputState
     public void EndFrame()
     {
         _pressed.Clear();
+        WheelDelta = Vector2.Zero;
+        PointerClicked = false;
         TypedText = "";
         PastedText = null;
     }

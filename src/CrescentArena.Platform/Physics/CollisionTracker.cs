@@ -67,8 +67,13 @@ internal sealed class CollisionTracker(PhysicsWorld world)
             Vector3 n = c.Normal;
             points.Add(new ContactPoint((p1 + p2) * 0.5f, n * flip, a, b, Vector3.Dot(p2 - p1, n)));
         }
+        // The solver's slots fill in the order its manifold found them; hand them on by place instead.
+        points.Sort(static (x, y) => ByPlace(x.Point, y.Point));
         return [.. points];
     }
+
+    private static int ByPlace(Vector3 x, Vector3 y) =>
+        x.X != y.X ? x.X.CompareTo(y.X) : x.Y != y.Y ? x.Y.CompareTo(y.Y) : x.Z.CompareTo(y.Z);
 
     private static ref ContactData.Contact Slot(ref ContactData data, int i)
     {

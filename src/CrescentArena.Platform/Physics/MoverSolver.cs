@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -19,25 +20,37 @@ internal sealed class MoverSolver
 
     private readonly CharacterMover _mover;
     private readonly List<IDynamicTreeProxy> _proxies = [];
+    private readonly List<(long Order, Vector3 Push)> _pushes = [];
     private readonly DynamicTree.SweepCastFilterPre _pre;
     private readonly DynamicTree.SweepCastFilterPost _post;
     private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPost;
     private PhysicsWorld _world = null!;
     private float _radius;
     private float _halfLength;
     private float _skin;
     private Vector3 _sweepFrom;
     private Vector3 _sweepDirection;
-    private Vector3 _overlapNormal;
     private JBoundingBox _sweepBox;
+    private NearestHit _nearest;
 
     public MoverSolver(CharacterMover mover)
     {
         _mover = mover;
         // The tree's boxes are padded; testing the exact swept box first skips most exact sweeps (the floor, mostly).
         _pre = proxy => !JBoundingBox.Disjoint(_sweepBox, proxy.WorldBoundingBox) && Blocks(proxy);
-        _post = result => result.Lambda > 0f || MovingInto(result.Entity);
+        _post = result =>
+        {
+            OfferSweep(result);
+            return false;
+        };
         _rayPre = proxy => Blocks(proxy);
+        _rayPost = result =>
+        {
+            if (_world.TryGetCollider(result.Entity, out var c))
+                _nearest.Offer(c, result.Lambda, Vector3.Zero, result.Normal);
+            return false;
+        };
     }
 
     private Vector3 Extent => new(_radius, _radius + _halfLength, _radius);
@@ -142,10 +155,15 @@ internal sealed class MoverSolver
     {
         JVector origin = point + heading * (2f * _skin) + Vector3.UnitY * _skin;
         JVector down = -Vector3.UnitY;
-        return _world.Tree.RayCast(origin, down, 3f * _skin, _rayPre, null, out _, out var n, out _) && n.Y >= walkable;
+        _nearest = default;
+        _world.Tree.RayCast(origin, down, 3f * _skin, _rayPre, _rayPost, out _, out _, out _);
+        return _nearest.Found && _nearest.Normal.Y >= walkable;
     }
 
-    /// <summary>A capsule sweep against solid shapes; the normal faces the mover, the point is where it touches.</summary>
+    /// <summary>
+    /// A capsule sweep against solid shapes; the normal faces the mover, the point is where it touches. Every
+    /// hit within reach is looked at (the post filter turns each down), so the nearest is taken by our own rule.
+    /// </summary>
     private bool Sweep(Vector3 from, Vector3 dir, float distance, out float lambda, out Vector3 normal, out Vector3 point)
     {
         _sweepFrom = from;
@@ -156,19 +174,27 @@ internal sealed class MoverSolver
         JVector origin = from;
         JVector direction = dir;
         var orientation = JQuaternion.Identity;
-        if (!_world.Tree.SweepCastCapsule(_radius, _halfLength, orientation, origin, direction, distance, _pre, _post,
-                out _, out _, out var touched, out var n, out lambda))
-        {
-            normal = Vector3.Zero;
-            point = Vector3.Zero;
-            return false;
-        }
-        normal = lambda > 0f ? -(Vector3)n : _overlapNormal;
-        point = lambda > 0f ? touched : from;
-        return true;
+        _nearest = default;
+        _world.Tree.SweepCastCapsule(_radius, _halfLength, orientation, origin, direction, distance, _pre, _post,
+            out _, out _, out _, out _, out _);
+        lambda = _nearest.Distance;
+        normal = _nearest.Normal;
+        point = _nearest.Point;
+        return _nearest.Found;
     }
 
-    /// <summary>Pushes the capsule out of anything solid it overlaps.</summary>
+    /// <summary>One exact sweep hit; one that starts inside a shape counts only when the move heads further in.</summary>
+    private void OfferSweep(in DynamicTree.SweepCastResult result)
+    {
+        if (!_world.TryGetCollider(result.Entity, out var c) || !_nearest.CouldTake(result.Lambda))
+            return;
+        if (result.Lambda > 0f)
+            _nearest.Offer(c, result.Lambda, result.PointB, -(Vector3)result.Normal);
+        else if (MovingInto(result.Entity, out var normal))
+            _nearest.Offer(c, 0f, _sweepFrom, normal);
+    }
+
+    /// <summary>Pushes the capsule out of anything solid it overlaps; the pushes are added up in collider order.</summary>
     private Vector3 Depenetrate(Vector3 pos)
     {
         for (var i = 0; i < DepenetrationIterations; i++)
@@ -179,16 +205,22 @@ internal sealed class MoverSolver
             var box = new JBoundingBox(pos - extent, pos + extent);
             _proxies.Clear();
             _world.Tree.Query(_proxies, box);
-            var push = Vector3.Zero;
+            _pushes.Clear();
             foreach (var proxy in _proxies)
             {
                 if (!Blocks(proxy) || proxy is not RigidBodyShape shape || !ShapeOverlap.Test(capsule, at, box, shape))
                     continue;
                 var body = shape.RigidBody;
                 if (NarrowPhase.Collision(capsule, shape, JQuaternion.Identity, body.Orientation, at, body.Position,
-                        out _, out _, out var n, out var depth) && depth > 0f)
-                    push -= (Vector3)n * (depth + _skin * 0.5f);
+                        out _, out _, out var n, out var depth) && depth > 0f && _world.TryGetCollider(shape, out var c))
+                    _pushes.Add((c.Order, -(Vector3)n * (depth + _skin * 0.5f)));
             }
+            if (_pushes.Count == 0)
+                break;
+            CollectionsMarshal.AsSpan(_pushes).Sort(static (x, y) => x.Order.CompareTo(y.Order));
+            var push = Vector3.Zero;
+            foreach (var (_, p) in _pushes)
+                push += p;
             if (push == Vector3.Zero)
                 break;
             pos += push;
@@ -196,9 +228,10 @@ internal sealed class MoverSolver
         return pos;
     }
 
-    /// <summary>A sweep that starts inside a shape counts only when it heads further in.</summary>
-    private bool MovingInto(IDynamicTreeProxy? proxy)
+    /// <summary>Whether a sweep that starts inside a shape heads further in; the normal faces the mover.</summary>
+    private bool MovingInto(IDynamicTreeProxy? proxy, out Vector3 normal)
     {
+        normal = Vector3.Zero;
         if (proxy is not RigidBodyShape shape)
             return false;
         var capsule = new SupportPrimitives.Capsule(_radius, _halfLength);
@@ -208,7 +241,7 @@ internal sealed class MoverSolver
                 out _, out _, out var n, out _))
             return true;
         Vector3 towards = n;
-        _overlapNormal = -towards;
+        normal = -towards;
         return Vector3.Dot(_sweepDirection, towards) > 0f;
     }
 

@@ -7,7 +7,8 @@ namespace CrescentArena.Platform.Physics;
 
 /// <summary>
 /// Sphere overlap, ray and sphere casts over a world: solids through the simulation's tree, trigger
-/// volumes (kept outside it) one by one behind a box test.
+/// volumes (kept outside it) one by one behind a box test. The nearest hit is chosen here, ties going to the
+/// earlier created collider, never by the order the tree is walked in.
 /// </summary>
 internal sealed class WorldQueries
 {
@@ -18,6 +19,11 @@ internal sealed class WorldQueries
     private readonly DynamicTree.RayCastFilterPre _solidPre;
     private readonly DynamicTree.SweepCastFilterPre _solidSweepPre;
     private readonly DynamicTree.RayCastFilterPost _rayCollect;
+    private readonly DynamicTree.RayCastFilterPost _rayNearest;
+    private readonly DynamicTree.SweepCastFilterPost _sweepNearest;
+    private NearestHit _nearest;
+    private Vector3 _origin;
+    private Vector3 _direction;
 
     public WorldQueries(PhysicsWorld world)
     {
@@ -27,6 +33,18 @@ internal sealed class WorldQueries
         _rayCollect = result =>
         {
             _rayHits.Add(result);
+            return false;
+        };
+        _rayNearest = result =>
+        {
+            if (world.TryGetCollider(result.Entity, out var c))
+                _nearest.Offer(c, result.Lambda, _origin + _direction * result.Lambda, result.Normal);
+            return false;
+        };
+        _sweepNearest = result =>
+        {
+            if (world.TryGetCollider(result.Entity, out var c))
+                _nearest.Offer(c, result.Lambda, result.Lambda == 0f ? _origin : result.PointB, -(Vector3)result.Normal);
             return false;
         };
     }
@@ -60,19 +78,20 @@ internal sealed class WorldQueries
         hit = default;
         if (!Direction(direction, maxDistance, out var dir))
             return false;
-        if (_world.Tree.RayCast(origin, dir, maxDistance, _solidPre, null, out var proxy, out var normal, out var lambda)
-            && _world.TryGetCollider(proxy, out var c))
-            hit = new RaycastHit(c, origin + dir * lambda, normal, lambda);
+        _nearest = default;
+        _origin = origin;
+        _direction = dir;
+        _world.Tree.RayCast(origin, dir, maxDistance, _solidPre, _rayNearest, out _, out _, out _);
         if (includeTriggers)
         {
-            var limit = hit.Collider is null ? maxDistance : hit.Distance;
             foreach (var t in _world.TriggerColliders)
             {
-                if (TriggerRay(t, origin, dir, limit, out var h) && (hit.Collider is null || h.Distance < hit.Distance))
-                    hit = h;
+                if (TriggerRay(t, origin, dir, _nearest.Found ? _nearest.Distance : maxDistance, out var h))
+                    _nearest.Offer(t, h.Distance, h.Point, h.Normal);
             }
         }
-        return hit.Collider is not null;
+        hit = _nearest.ToHit();
+        return _nearest.Found;
     }
 
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, bool includeTriggers)
@@ -107,9 +126,9 @@ internal sealed class WorldQueries
         var r = MathF.Max(radius, ShapeForm.Minimum);
         JVector from = origin;
         JVector along = dir;
-        if (_world.Tree.SweepCastSphere(r, from, along, maxDistance, _solidSweepPre, null, out var proxy, out _, out var pointB, out var normal, out var lambda)
-            && _world.TryGetCollider(proxy, out var c))
-            hit = new RaycastHit(c, lambda == 0f ? origin : pointB, -(Vector3)normal, lambda);
+        _nearest = default;
+        _origin = origin;
+        _world.Tree.SweepCastSphere(r, from, along, maxDistance, _solidSweepPre, _sweepNearest, out _, out _, out _, out _, out _);
         if (includeTriggers)
         {
             var reach = float.IsFinite(maxDistance) ? PlacedShape.Sphere(origin + dir * (maxDistance * 0.5f), r + maxDistance * 0.5f).Box : Everywhere;
@@ -117,13 +136,13 @@ internal sealed class WorldQueries
             {
                 var placed = t.Placement;
                 if (JBoundingBox.Disjoint(reach, t.PlacementBox)
-                    || !placed.SweepSphere(r, origin, dir, out var l, out var point, out var n) || l > maxDistance
-                    || (hit.Collider is not null && l >= hit.Distance))
+                    || !placed.SweepSphere(r, origin, dir, out var l, out var point, out var n) || l > maxDistance)
                     continue;
-                hit = new RaycastHit(t, l == 0f ? origin : point, n, l);
+                _nearest.Offer(t, l, l == 0f ? origin : point, n);
             }
         }
-        return hit.Collider is not null;
+        hit = _nearest.ToHit();
+        return _nearest.Found;
     }
 
     private static bool TriggerRay(Collider t, Vector3 origin, Vector3 dir, float maxDistance, out RaycastHit hit)

@@ -21,6 +21,12 @@ public sealed class Canvas : Behaviour
     /// <summary>Screen-space canvases draw in ascending order; a higher one is on top and is hit first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>False keeps the arrow keys and the d-pad from selecting this canvas's controls (a match HUD, whose arrows move the fighter).</summary>
+    public bool Navigation { get; set; } = true;
+
+    /// <summary>A modal canvas (a full-screen ad, say) takes the keyboard and gamepad: shortcuts and navigation reach no canvas below it.</summary>
+    public bool Modal { get; set; }
+
     /// <summary>Distance from the camera for camera-bound canvases; kept for layout code that reads it.</summary>
     public float PlaneDistance { get; set; } = 100f;
 

@@ -8,4 +8,7 @@ public enum FillMethod
 
     /// <summary>Cut along its width by <see cref="Image.FillAmount"/>.</summary>
     Horizontal,
+
+    /// <summary>Cut along its height by <see cref="Image.FillAmount"/>.</summary>
+    Vertical,
 }

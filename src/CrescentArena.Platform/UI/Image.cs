@@ -28,7 +28,7 @@ public sealed class Image : Behaviour
     /// <summary>How the fill cuts the image.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
-    /// <summary>The edge a horizontal fill grows from.</summary>
+    /// <summary>The edge the fill grows from.</summary>
     public FillOrigin FillOrigin { get; set; } = FillOrigin.Left;
 
     /// <summary>The shape drawn without a sprite.</summary>
@@ -45,4 +45,11 @@ public sealed class Image : Behaviour
 
     /// <summary>Whether the image catches the pointer (and blocks what lies below).</summary>
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Sizes the image's rect to its sprite's native size; without a sprite nothing changes.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is { } sprite && GameObject.GetComponent<RectTransform>() is { } rect)
+            rect.SizeDelta = sprite.NativeSize;
+    }
 }

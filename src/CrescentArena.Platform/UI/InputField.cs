@@ -84,6 +84,9 @@ public sealed class InputField : Selectable
         return changed;
     }
 
+    /// <summary>Whether the field takes the keyboard each time it is shown (the one field of a window).</summary>
+    public bool FocusOnEnable { get; set; }
+
     /// <summary>Takes the keyboard, caret at the end.</summary>
     public void Focus()
     {
@@ -96,6 +99,16 @@ public sealed class InputField : Selectable
     {
         if (Focused)
             GameObject.Engine!.Ui.Focus(null);
+    }
+
+    internal override void Submit() => Focus();
+
+    /// <inheritdoc />
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        if (FocusOnEnable)
+            Focus();
     }
 
     internal void OnFocused()

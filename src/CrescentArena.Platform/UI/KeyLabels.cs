@@ -22,6 +22,15 @@ internal static class KeyLabels
         Key.GamepadNorth => "Y",
         Key.GamepadLeftShoulder => "LB",
         Key.GamepadRightShoulder => "RB",
+        Key.GamepadDpadUp => "D-pad up",
+        Key.GamepadDpadDown => "D-pad down",
+        Key.GamepadDpadLeft => "D-pad left",
+        Key.GamepadDpadRight => "D-pad right",
+        Key.GamepadLeftTrigger => "LT",
+        Key.GamepadRightTrigger => "RT",
+        Key.GamepadSelect => "Back",
+        Key.GamepadStart => "Start",
+        Key.GamepadRightStick => "R3",
         _ => key.ToString(),
     };
 }

@@ -27,11 +27,25 @@ public abstract class Selectable : Behaviour
     /// <summary>True while the pointer that went down on the control is held over it.</summary>
     public bool IsPressed { get; internal set; }
 
+    /// <summary>True while keyboard or gamepad navigation rests on the control.</summary>
+    public bool IsSelected { get; internal set; }
+
+    /// <summary>False leaves the control out of keyboard and gamepad navigation.</summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>True when the control reacts: interactable, active, enabled, and not locked by a canvas group or a closing window.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && UiGroups.InteractableOf(GameObject);
 
     /// <summary>The multiplier the drawer applies to the control's colours now.</summary>
-    public Vector4 CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : Vector4.One;
+    public Vector4 CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : IsHovered || IsSelected ? HoverTint : Vector4.One;
+
+    /// <summary>What Enter or the gamepad's A does while the control is selected.</summary>
+    internal virtual void Submit()
+    {
+    }
+
+    /// <summary>Lets the selected control use an arrow itself (a slider moving its value); false passes it to navigation.</summary>
+    internal virtual bool Nudge(Vector2 direction) => false;
 
     /// <summary>Runs each handler of an event on its own, so one faulty handler cannot stop the rest.</summary>
     private protected void Raise(Delegate? handlers, string name, Action<Delegate> invoke)

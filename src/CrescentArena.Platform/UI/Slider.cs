@@ -40,6 +40,18 @@ public sealed class Slider : Selectable
         return changed;
     }
 
+    /// <summary>How far one press of Left or Right moves the value while the slider is selected.</summary>
+    public float KeyStep { get; set; } = 0.1f;
+
+    internal override bool Nudge(System.Numerics.Vector2 direction)
+    {
+        if (direction.X == 0f)
+            return false;
+        if (IsInteractable)
+            Value += MathF.Sign(direction.X) * KeyStep;
+        return true;
+    }
+
     /// <inheritdoc />
     protected internal override void OnPointerDown(PointerEventData pointer) => Follow(pointer);
 

@@ -40,6 +40,15 @@ public sealed class Sprite
     /// </summary>
     public Vector4 Border { get; init; }
 
+    /// <summary>
+    /// Sprite pixels per reference unit of the interface: 2 draws a sprite sharp in a window twice
+    /// the reference size, and its native size is half its pixel size.
+    /// </summary>
+    public float PixelsPerUnit { get; init; } = 1f;
+
+    /// <summary>The size, in reference units, at which one sprite pixel meets <see cref="PixelsPerUnit"/> of the interface's.</summary>
+    public Vector2 NativeSize => new Vector2(Width, Height) / PixelsPerUnit;
+
     /// <summary>True when a nine-slice border is set.</summary>
     public bool IsSliced => Border != Vector4.Zero;
 }

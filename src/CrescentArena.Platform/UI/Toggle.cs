@@ -36,6 +36,12 @@ public sealed class Toggle : Selectable
         return changed;
     }
 
+    internal override void Submit()
+    {
+        if (IsInteractable)
+            IsOn = !IsOn;
+    }
+
     /// <inheritdoc />
     protected internal override void OnPointerUp(PointerEventData pointer)
     {

@@ -9,6 +9,7 @@ namespace CrescentArena.Platform.UI;
 internal static class UiHitTest
 {
     private static readonly ConcurrentDictionary<Type, bool> Handles = new();
+    private static readonly ConcurrentDictionary<Type, bool> Drags = new();
 
     public static GameObject? Topmost(IReadOnlyList<Canvas> canvases, Vector2 point)
     {
@@ -44,6 +45,9 @@ internal static class UiHitTest
         if (!isRoot && go.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
             return null;
         var (rect, scale) = isRoot ? (parentRect, parentScale) : UiLayout.Place(go, parentRect, parentScale);
+        // A scroll view's content is cut off at its rect, for the pointer as for the eye.
+        if (go.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } && !rect.Contains(point))
+            return null;
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
             var hit = Hit(node.GetChild(i), point, rect, scale, isRoot: false);
@@ -55,9 +59,33 @@ internal static class UiHitTest
 
     private static bool CatchesPointer(GameObject go) =>
         go.GetComponent<Image>() is { IsActiveAndEnabled: true, RaycastTarget: true }
-        || go.GetComponent<Selectable>() is { IsActiveAndEnabled: true };
+        || go.GetComponent<Selectable>() is { IsActiveAndEnabled: true }
+        || go.GetComponent<ScrollView>() is { IsActiveAndEnabled: true };
+
+    /// <summary>The nearest scroll view at or above an element, up to its canvas, that a drag begun there can hand over to.</summary>
+    public static ScrollView? ScrollViewOf(GameObject? element)
+    {
+        if (element is null)
+            return null;
+        foreach (var node in UiGroups.UpToCanvas(element))
+            if (node.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } view)
+                return view;
+        return null;
+    }
+
+    /// <summary>True when some behaviour on the element follows drags itself (a slider), so a scroll view must not take them.</summary>
+    public static bool FollowsDrags(GameObject element)
+    {
+        foreach (var behaviour in element.GetComponents<Behaviour>())
+            if (behaviour.IsActiveAndEnabled && Drags.GetOrAdd(behaviour.GetType(), FindDragHandler))
+                return true;
+        return false;
+    }
 
     private static bool TakesPointer(Type type) => Handles.GetOrAdd(type, FindHandlers);
+
+    private static bool FindDragHandler(Type type) =>
+        type.GetMethod(nameof(Behaviour.OnPointerDrag), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, [typeof(PointerEventData)])?.DeclaringType != typeof(Behaviour);
 
     private static bool FindHandlers(Type type)
     {

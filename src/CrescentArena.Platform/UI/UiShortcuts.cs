@@ -2,12 +2,14 @@ using CrescentArena.Platform.Input;
 
 namespace CrescentArena.Platform.UI;
 
-/// <summary>Clicks the buttons whose shortcut keys went down: per key only the topmost visible, interactable one.</summary>
+/// <summary>
+/// Clicks the buttons whose shortcut keys went down: per key only the topmost visible, interactable
+/// one, and none for a key that navigation already used this frame.
+/// </summary>
 internal static class UiShortcuts
 {
-    public static void Fire(IReadOnlyList<Canvas> canvases, InputState input, List<UiNode> nodes)
+    public static void Fire(IReadOnlyList<Canvas> canvases, InputState input, List<UiNode> nodes, List<Key> used)
     {
-        var used = new List<Key>();
         for (var c = canvases.Count - 1; c >= 0; c--)
         {
             UiDrawList.Collect(canvases[c], nodes);
@@ -15,8 +17,9 @@ internal static class UiShortcuts
             {
                 foreach (var button in nodes[i].Object.GetComponents<Button>())
                 {
-                    var key = button.Shortcut;
-                    if (key == Key.None || used.Contains(key) || !input.WasPressed(key) || !button.IsInteractable)
+                    var binding = button.Binding;
+                    var key = Pressed(binding.Key, input, used) ? binding.Key : Pressed(binding.Gamepad, input, used) ? binding.Gamepad : Key.None;
+                    if (key == Key.None || !button.IsInteractable)
                         continue;
                     used.Add(key);
                     button.Click();
@@ -25,4 +28,6 @@ internal static class UiShortcuts
         }
         nodes.Clear();
     }
+
+    private static bool Pressed(Key key, InputState input, List<Key> used) => key != Key.None && !used.Contains(key) && input.WasPressed(key);
 }

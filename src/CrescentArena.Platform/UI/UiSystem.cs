@@ -8,13 +8,19 @@ namespace CrescentArena.Platform.UI;
 /// Canvases of the running scene and the input that reaches their elements: the pointer is hit-tested
 /// against screen-space canvases, topmost first, and its press, drag and release go to the element
 /// under it (or the nearest ancestor that handles the pointer); the focused text box takes the
-/// keyboard; otherwise shortcut keys click visible buttons.
+/// keyboard; otherwise navigation keys move the selection (see <see cref="UiNavigator"/>) and
+/// shortcut keys click visible buttons.
 /// </summary>
 public sealed class UiSystem
 {
     private readonly List<Canvas> _registered = [];
     private List<Canvas>? _order;
     private readonly List<UiNode> _nodes = [];
+    private readonly List<Key> _usedKeys = [];
+
+    // How far a press on a button in a scroll view may travel before it turns into a scroll, reference units.
+    private const float DragThreshold = 12f;
+    private readonly UiNavigator _navigator = new();
     private PointerEventData _pointer = new(Vector2.Zero);
     private GameObject? _pressed;
     private GameObject? _hovered;
@@ -32,6 +38,15 @@ public sealed class UiSystem
 
     /// <summary>The screen-space canvas size in reference units: always 720 high, as wide as the window's shape allows.</summary>
     public Vector2 ReferenceSize => ScreenSize.Y > 0f ? new Vector2(ScreenSize.X / ScaleFactor, Canvas.ReferenceResolution.Y) : Canvas.ReferenceResolution;
+
+    /// <summary>The shortcuts by action name, which buttons naming an action show and answer.</summary>
+    public ShortcutTable Shortcuts { get; } = new();
+
+    /// <summary>The control keyboard and gamepad navigation rests on, or null.</summary>
+    public Selectable? Selected => _navigator.Selected;
+
+    /// <summary>Puts the navigation on a control (a window's first button when it opens), or on none.</summary>
+    public void Select(Selectable? control) => _navigator.Select(control);
 
     /// <summary>The text box that takes the keyboard, or null.</summary>
     public InputField? FocusedField { get; private set; }
@@ -71,6 +86,9 @@ public sealed class UiSystem
         return target;
     }
 
+    /// <summary>True in the frame the pointer went down over no UI element at all: a press on the 3D view.</summary>
+    public bool PressedOutside { get; private set; }
+
     /// <summary>Gives the keyboard to a text box, or to none.</summary>
     public void Focus(InputField? field)
     {
@@ -88,15 +106,25 @@ public sealed class UiSystem
         var over = PointerOver(point);
         SetHovered(UiHitTest.HandlerOf(over));
 
-        if (input.PointerHeld && !_wasHeld)
+        PressedOutside = false;
+        if (input.PointerClicked && !input.PointerHeld && !_wasHeld)
+        {
+            PressedOutside = over is null;
+            _navigator.PointerPressed();
+            Tap(point);
+        }
+        else if (input.PointerHeld && !_wasHeld)
         {
             _pointer = new PointerEventData(point) { Hovered = over };
             _pressed = UiHitTest.HandlerOf(over);
+            PressedOutside = over is null;
+            _navigator.PointerPressed();
             Press(_pressed, _pointer);
         }
         else if (input.PointerHeld && _pressed.Exists() && point != _pointer.Position)
         {
             Move(point, over);
+            HandDragToScrollView();
             Send(_pressed, _pointer, static (b, p) => b.OnPointerDrag(p), "OnPointerDrag");
         }
         else if (!input.PointerHeld && _wasHeld && _pressed.Exists())
@@ -107,6 +135,8 @@ public sealed class UiSystem
             Send(released, _pointer, static (b, p) => b.OnPointerUp(p), "OnPointerUp");
         }
         _wasHeld = input.PointerHeld;
+        if (input.WheelDelta != Vector2.Zero && UiHitTest.ScrollViewOf(over) is { } wheeled)
+            wheeled.Wheel(input.WheelDelta);
         if (!input.PointerHeld)
             _pressed = null;
         MarkPressed(_pressed, _pressed is not null && _pointer.IsOver(_pressed));
@@ -114,9 +144,23 @@ public sealed class UiSystem
         if (FocusedField is { } field && !field.IsInteractable)
             Focus(null);
         if (FocusedField is { } focused)
+        {
             focused.HandleKeys(input);
-        else
-            UiShortcuts.Fire(Canvases, input, _nodes);
+            return;
+        }
+        _usedKeys.Clear();
+        var keyed = FromTopModal(Canvases);
+        _navigator.Handle(keyed, input, _usedKeys);
+        UiShortcuts.Fire(keyed, input, _nodes, _usedKeys);
+    }
+
+    // The canvases the keyboard reaches: all of them, or the topmost modal one and those above it.
+    private static IReadOnlyList<Canvas> FromTopModal(IReadOnlyList<Canvas> canvases)
+    {
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].Modal)
+                return i == 0 ? canvases : [.. canvases.Skip(i)];
+        return canvases;
     }
 
     internal void Register(Canvas canvas)
@@ -145,6 +189,20 @@ public sealed class UiSystem
         if (FocusedField is { } field && field.GameObject != target)
             Focus(null);
         Send(target, pointer, static (b, p) => b.OnPointerDown(p), "OnPointerDown");
+    }
+
+    /// <summary>
+    /// A press on a button inside a scroll view that then travels far becomes a scroll: the view
+    /// takes the drag and the button, no longer pressed, does not click on release.
+    /// </summary>
+    private void HandDragToScrollView()
+    {
+        if (_pressed!.GetComponent<ScrollView>() is not null || UiHitTest.FollowsDrags(_pressed))
+            return;
+        if (Vector2.Distance(_pointer.Position, _pointer.PressPosition) < DragThreshold || UiHitTest.ScrollViewOf(_pressed) is not { } view)
+            return;
+        _pressed = view.GameObject;
+        _pointer.Delta = _pointer.Position - _pointer.PressPosition;
     }
 
     private void Move(Vector2 point, GameObject? over)

@@ -1,3 +1,4 @@
+using CrescentArena.Game.Lobby;
 using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
@@ -10,26 +11,83 @@ namespace CrescentArena.Autoplay;
 /// A built-in player: it waits for each window to settle, has it photographed when a screenshot folder
 /// is set, then answers it the way a person would, through the same buttons and field.
 /// </summary>
-internal sealed class AutoplayUser(string language) : IFrameDriver
+internal sealed class AutoplayUser : IFrameDriver
 {
     private const float ThinkSeconds = 0.6f;
+    private const float FightPhotoSeconds = 8f;
+    private static readonly HashSet<string> MatchScenes = ["Dungeon", "Arena"];
+
+    private readonly MatchPilot _pilot = new();
+    private double _matchStart = -1;
+    private bool _playedMatch;
 
     private readonly HashSet<string> _photographed = [];
+    private readonly string language;
+    private readonly string firstScene;
+    private readonly LobbyPilot _lobby;
     private double _nextAction;
+
+    public AutoplayUser(string language, string firstScene)
+    {
+        this.language = language;
+        this.firstScene = firstScene;
+        _lobby = new LobbyPilot(Photograph);
+    }
 
     /// <summary>Asks the window for a screenshot of the next frame, when there is a window.</summary>
     public Action<string>? RequestScreenshot { get; set; }
 
-    private string PlayerName => language == "Arabic" ? "ليلى" : "Nadia";
+    private string PlayerName => NameFor(language);
+
+    /// <summary>The name the built-in player gives itself in a language.</summary>
+    public static string NameFor(string language) => language == "Arabic" ? "ليلى" : "Nadia";
 
     public void BeforeFrame(Engine engine)
     {
         if (engine.Time.Time < _nextAction)
             return;
-        if (engine.Scenes.ActiveScene == "Launcher")
+        var scene = engine.Scenes.ActiveScene;
+        if (scene == "Launcher")
             AnswerStartScreen(engine);
-        else if (engine.FindWithTag("GameController")?.GetComponent<GameController>() is { } match)
-            MatchPilot.Steer(engine, match);
+        else if (engine.FindWithTag("GameController") is not { } controller)
+            return;
+        else if (controller.GetComponent<GameController>() is { } match)
+            PlayMatch(engine, match);
+        else if (_playedMatch && MatchScenes.Contains(firstScene))
+            EndAfterTheMatch(engine);
+        else if (controller.GetComponent<OutGameController>() is { } lobby && _lobby.Step(engine, lobby))
+            _nextAction = engine.Time.Time + ThinkSeconds;
+    }
+
+    private void PlayMatch(Engine engine, GameController match)
+    {
+        if (_matchStart < 0)
+            _matchStart = engine.Time.Time;
+        _playedMatch = true;
+        _pilot.Steer(engine, match);
+        var hud = MatchPilot.Hud(engine);
+        if (hud?.ctrl is null)
+            return;
+        if (hud.GameOverWindow is { ActiveSelf: true } && Settled(engine, "GameOverWindow") is { } window)
+        {
+            if (Photograph(window, "GameOver"))
+                return;
+            if (MatchPilot.Press(engine, "ContinueButton"))
+                _nextAction = engine.Time.Time + ThinkSeconds;
+            return;
+        }
+        if (hud.RaiseUI is { ActiveSelf: true } raise && raise.GetComponent<UiAnimator>() is not { IsPlaying: true } && hud.RaiseTimer >= 1f)
+            Photograph(raise, "Respawn");
+        else if (engine.Time.Time - _matchStart >= FightPhotoSeconds && hud.PlayerUIWindow is { ActiveSelf: true } fight)
+            Photograph(fight, "Fight");
+    }
+
+    // A run that starts in a match plays that one match: back in the lobby, it shows it and ends.
+    private void EndAfterTheMatch(Engine engine)
+    {
+        if (engine.FindWithTag("UI") is { } lobby && Photograph(lobby, "Preview"))
+            return;
+        engine.Device.Quit();
     }
 
     private void AnswerStartScreen(Engine engine)

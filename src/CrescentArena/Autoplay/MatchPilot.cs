@@ -1,34 +1,50 @@
 using System.Numerics;
+using CrescentArena.Game.Hud;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Autoplay;
 
 /// <summary>
-/// The built-in player in a match: automatic play and potions on, and the keys a person would hold to
-/// walk at the nearest foe, turning to face it with the turning control.
+/// The built-in player in a match, through the interface a person has: it presses the automatic-play
+/// button, now and then a weapon button for another kind it holds, holds the keys that walk at the
+/// nearest foe and turn to face it, and presses continue on the game-over window.
 /// </summary>
-internal static class MatchPilot
+internal sealed class MatchPilot
 {
     private const float FullTurnDegrees = 35f;
     private const float CloseEnough = 2f;
     private const float TurnInput = 0.5f;
+    private const float WeaponChangeSeconds = 20f;
+    private static readonly string[] WeaponKinds = ["Sword", "Bow", "Mace", "Gun"];
 
-    public static void Steer(Engine engine, GameController match)
+    private double _nextWeaponChange = WeaponChangeSeconds;
+    private int _weaponTurn;
+
+    /// <summary>The match interface's state the built-in player reacts to this frame.</summary>
+    public static PlayerUI? Hud(Engine engine) => engine.Find("PlayerUI")?.GetComponent<PlayerUI>();
+
+    public void Steer(Engine engine, GameController match)
     {
+        var hud = Hud(engine);
         var user = User(match);
-        if (user is null)
+        if (hud?.ctrl is null || user is null)
             return;
-        user.AutoUseDrugs = true;
-        if (user.atk is { } attack)
-            attack.AutoAttack = true;
+        if (hud.GameOverWindow is { ActiveSelf: true })
+        {
+            Hold(engine, 0f, 0f);
+            return;
+        }
+        if (!hud.AutoBool)
+            Press(engine, "AutoButton");
+        ChangeWeaponNowAndThen(engine, user);
 
         var foe = NearestFoe(match, user);
         if (foe is null || user.IsDead)
         {
-            engine.Input.SetAxis("Mouse X", 0f);
-            engine.Input.SetAxis("Vertical", 0f);
+            Hold(engine, 0f, 0f);
             return;
         }
         var toFoe = foe.Transform.Position - user.Transform.Position;
@@ -36,8 +52,41 @@ internal static class MatchPilot
         var forward = user.Transform.Forward;
         var angle = MathF.Atan2(Vector3.Cross(forward, toFoe).Y, Vector3.Dot(forward, toFoe)) * 180f / MathF.PI;
         // A foe on the right (+X of a +Z forward) gives a positive angle, and a positive turn is to the right.
-        engine.Input.SetAxis("Mouse X", Math.Clamp(angle / FullTurnDegrees, -1f, 1f) * TurnInput);
-        engine.Input.SetAxis("Vertical", toFoe.Length() > CloseEnough && MathF.Abs(angle) < 60f ? 1f : 0f);
+        Hold(engine, Math.Clamp(angle / FullTurnDegrees, -1f, 1f) * TurnInput, toFoe.Length() > CloseEnough && MathF.Abs(angle) < 60f ? 1f : 0f);
+    }
+
+    /// <summary>Presses a button of the interface as a click would; false when it is not there or refuses.</summary>
+    public static bool Press(Engine engine, string buttonName) => engine.Find(buttonName)?.GetComponent<Button>()?.Click() ?? false;
+
+    // Every so often the next kind held, in the order of the weapon buttons, through its button.
+    private void ChangeWeaponNowAndThen(Engine engine, Player user)
+    {
+        if (engine.Time.Time < _nextWeaponChange)
+            return;
+        _nextWeaponChange = engine.Time.Time + WeaponChangeSeconds;
+        for (var i = 1; i <= WeaponKinds.Length; i++)
+        {
+            var kind = WeaponKinds[(_weaponTurn + i) % WeaponKinds.Length];
+            if (kind == user.Weapon || !Holds(user, kind))
+                continue;
+            _weaponTurn = Array.IndexOf(WeaponKinds, kind);
+            Press(engine, kind + "Button");
+            return;
+        }
+    }
+
+    private static bool Holds(Player user, string kind) => kind switch
+    {
+        "Sword" => user.EquipSword,
+        "Bow" => user.EquipBow,
+        "Mace" => user.EquipMace,
+        _ => user.EquipGun,
+    };
+
+    private static void Hold(Engine engine, float turn, float forward)
+    {
+        engine.Input.SetAxis("Mouse X", turn);
+        engine.Input.SetAxis("Vertical", forward);
     }
 
     private static Player? User(GameController match)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using CrescentArena.Game.Hud;
 using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
@@ -8,7 +9,8 @@ namespace CrescentArena.Reporting;
 
 /// <summary>
 /// Watches the match scenes from outside the game and keeps, per match, what the run report tells:
-/// the fighters and pickups at the start, pickups taken, and every fighter as it last stood.
+/// the fighters and pickups at the start, pickups taken, every fighter as it last stood, and the result
+/// the match paid the user.
 /// </summary>
 internal sealed class MatchRecorder : IFrameDriver
 {
@@ -32,7 +34,7 @@ internal sealed class MatchRecorder : IFrameDriver
             return;
         if (_current is null)
         {
-            _current = new Record(controller, engine.Scenes.ActiveScene, ProfileKeys.PlayMode.Get(engine.Prefs));
+            _current = new Record(controller, engine.Find("PlayerUI")?.GetComponent<PlayerUI>(), engine.Scenes.ActiveScene, ProfileKeys.PlayMode.Get(engine.Prefs));
             _matches.Add(_current);
         }
         _current.Observe(engine.Time.FrameCount % SnapshotEveryFrames == 0);
@@ -46,7 +48,7 @@ internal sealed class MatchRecorder : IFrameDriver
         return new JsonArray(_matches.Select(m => (JsonNode?)m.ToJson()).ToArray());
     }
 
-    private sealed class Record(GameController controller, string scene, string playMode)
+    private sealed class Record(GameController controller, PlayerUI? hud, string scene, string playMode)
     {
         private static readonly string[] DamageKinds = ["Sword", "Bow", "Mace", "Gun", "Monster"];
         private readonly HashSet<GameObject> _pickupsSeen = [];
@@ -56,6 +58,9 @@ internal sealed class MatchRecorder : IFrameDriver
         private JsonArray _fighters = [];
         private int? _fightersAtStart;
         private int _pickupsAtStart;
+        private MatchResult? _result;
+        private int _userKills;
+        private string _battleMode = "";
 
         public GameController Controller { get; } = controller;
 
@@ -65,7 +70,12 @@ internal sealed class MatchRecorder : IFrameDriver
         {
             if (!Controller.Exists())
                 return;
+            _battleMode = Controller.BattleMode;
+            if (hud.Exists() && hud!.Result is { } result)
+                _result = result;
             var fighters = Fighters();
+            if (fighters.Find(f => f.PlayerMode == "Player") is { } user)
+                _userKills = user.Kills;
             foreach (var pickup in Pickups())
                 _pickupsSeen.Add(pickup);
             if (_fightersAtStart is null && fighters.Count > 0)
@@ -109,12 +119,16 @@ internal sealed class MatchRecorder : IFrameDriver
         public JsonObject ToJson() => new()
         {
             ["scene"] = scene,
-            ["battleMode"] = Controller.Exists() ? Controller.BattleMode : "",
+            ["battleMode"] = _battleMode,
             ["playMode"] = playMode,
             ["fightersAtStart"] = _fightersAtStart ?? 0,
             ["pickupsAtStart"] = _pickupsAtStart,
             ["pickupsTaken"] = _pickupsSeen.Count(p => !p.Exists()),
-            ["ended"] = Ended,
+            ["ended"] = Ended || _result is not null,
+            ["placing"] = _result?.Placing,
+            ["kills"] = _result?.Kills ?? _userKills,
+            ["rewardGold"] = _result?.Gold ?? 0,
+            ["rewardExp"] = _result?.Exp ?? 0,
             ["damageBy"] = new JsonObject(_damageBy.Select(d => KeyValuePair.Create(d.Key, (JsonNode?)JsonValue.Create(d.Value)))),
             ["peakLiveEffects"] = _peakLiveEffects,
             ["fighters"] = _fighters.DeepClone(),

@@ -44,6 +44,7 @@ internal static class RunReport
                 ["count"] = engine.Log.ErrorCount,
                 ["first"] = new JsonArray(engine.Log.FirstErrors.Select(e => (JsonNode?)JsonValue.Create(e)).ToArray()),
             },
+            ["stateHash"] = StateHash.Of(engine),
             ["matches"] = matches,
         };
     }

@@ -13,7 +13,7 @@ public sealed class TwoCopiesTests
         var dataDir = Directory.CreateTempSubdirectory("ca-two-copies-").FullName;
         var profile = Path.Combine(dataDir, "profile.json");
         var log = Path.Combine(dataDir, "debug.log");
-        using var first = GameProcess.Start("--headless", "--seconds", "100000", "--data-dir", dataDir);
+        using var first = GameProcess.Launch("--headless", "--seconds", "100000", "--data-dir", dataDir);
         try
         {
             WaitFor(() => File.Exists(profile) && File.Exists(log), first);
@@ -46,7 +46,7 @@ public sealed class TwoCopiesTests
     {
         var report = Path.Combine(dataDir, "second-report.json");
         File.Delete(report);
-        using var process = GameProcess.Start("--headless", "--frames", "30", "--data-dir", dataDir, "--report", report);
+        using var process = GameProcess.Launch("--headless", "--frames", "30", "--data-dir", dataDir, "--report", report);
         var errors = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not finish in 2 minutes");

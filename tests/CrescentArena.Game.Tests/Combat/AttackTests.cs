@@ -26,6 +26,10 @@ public sealed class AttackTests
     [InlineData("S0", 0, false, false, false, true)]
     [InlineData("S0", 0, true, false, false, false)]
     [InlineData("S0", 0, false, true, false, false)]
+    [InlineData("S0", 15000, false, false, false, true)]
+    [InlineData("S0M", 0, false, false, false, true)]
+    [InlineData("S0M", 15000, false, false, false, true)]
+    [InlineData("S0M", 15000, true, false, false, false)]
     [InlineData("S1M", 0, false, false, false, true)]
     [InlineData("S2M", 0, false, false, true, false)]
     [InlineData("S2M", 0, true, false, false, false)]
@@ -54,13 +58,37 @@ public sealed class AttackTests
             Assert.Equal("Attack", user.Doing);
     }
 
+    [Theory]
+    [InlineData("S1", 5f)]
+    [InlineData("S2", 10f)]
+    [InlineData("S3", 15f)]
+    [InlineData("S4", 20f)]
+    public void A_skill_fires_again_only_once_its_cooldown_has_run(string skill, float cooldown)
+    {
+        var world = new CombatWorld();
+        var user = world.Fighter("Player", Vector3.Zero);
+        world.Run(1);
+        var atk = user.atk!;
+        Launch(atk, skill);
+        var mana = user.MP;
+
+        world.RunSeconds(cooldown - 0.2f);
+        Launch(atk, skill);
+        Assert.Equal(mana, user.MP);
+
+        world.RunSeconds(0.3f);
+        Launch(atk, skill);
+        Assert.True(user.MP < mana);
+    }
+
     [Fact]
     public void The_users_launch_fills_that_skills_cooldown_overlay()
     {
         var world = new CombatWorld();
         var user = world.Fighter("Player", Vector3.Zero);
         var hud = new GameObject("PlayerUI");
-        user.ui = hud.AddComponent<PlayerUI>();
+        var ui = hud.AddComponent<PlayerUI>();
+        user.ui = ui;
         var overlays = new[] { "S1IconInactive", "S1MonsterInactive", "S2IconInactive" }.ToDictionary(n => n, n =>
         {
             var go = new GameObject(n);
@@ -69,6 +97,9 @@ public sealed class AttackTests
             image.FillAmount = 0f;
             return image;
         });
+        ui.S1IconInactive = overlays["S1IconInactive"];
+        ui.S1MonsterInactive = overlays["S1MonsterInactive"];
+        ui.S2IconInactive = overlays["S2IconInactive"];
         world.Engine.Spawn(hud);
         world.Run(1);
 
@@ -276,6 +307,7 @@ public sealed class AttackTests
         switch (skill)
         {
             case "S0": atk.S0(); break;
+            case "S0M": atk.S0M(); break;
             case "S1": atk.S1(); break;
             case "S2": atk.S2(); break;
             case "S3": atk.S3(); break;

@@ -51,7 +51,7 @@ internal sealed class LocomotionWorld : TestGame
     {
         var canvas = new GameObject("PlayerUI") { Tag = "UI" };
         canvas.AddComponent<Canvas>();
-        HudBuild.BuildPlayerUi(canvas);
+        HudBuild.BuildPlayerUi(canvas, Engine.Assets);
         return Engine.Spawn(canvas);
     }
 

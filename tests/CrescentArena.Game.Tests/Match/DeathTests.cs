@@ -3,9 +3,11 @@ using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Effects;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Animation;
+using CrescentArena.Platform.Navigation;
 using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Rendering;
 using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Tests.Match;
 
@@ -29,6 +31,7 @@ public sealed class DeathTests
         Assert.Equal((1, 60000, 5), (user.Kills, user.HP, user.HPDrug));
         Assert.Equal((true, 0), (bot.IsDead, bot.HP));
         Assert.Equal(toast, match.Notices.msg);
+        Assert.Equal([toast], Toasts(match));
         Assert.Equal(new Vector4(1, 1, 1, 1), match.Notices.color);
     }
 
@@ -45,10 +48,12 @@ public sealed class DeathTests
         match.Engine.Destroy(bot2.GameObject);
         match.Run(1);
         match.Notices.msg = "earlier";
+        var shown = Toasts(match).Count;
         Kill(match, bot3, by: bot2);
         Assert.Equal(0, bot2.Kills);
         Assert.True(bot3.IsDead);
         Assert.Equal("earlier", match.Notices.msg);
+        Assert.Equal(shown, Toasts(match).Count);
     }
 
     [Theory]
@@ -79,22 +84,29 @@ public sealed class DeathTests
         Assert.Equal(match.Fighter(killer).Username + " killed " + match.Fighter(victim).Username, match.Notices.msg);
     }
 
-    [Fact]
-    public void A_bot_dies_for_good_in_battle_royal_and_leaves_one_pickup_per_kind_it_held()
+    [Theory]
+    [InlineData(true, false, true, true, new[] { "_Sword", "_Mace", "_Gun" })]
+    [InlineData(false, true, false, false, new[] { "_Bow" })]
+    public void A_bot_dies_for_good_in_battle_royal_and_leaves_one_pickup_per_kind_it_held(bool sword, bool bow, bool mace, bool gun, string[] drops)
     {
         var match = MatchFixture.Start(players: 3, prefs: p => p.SetString("BattleMode", "Battle Royal"));
         var bot = match.Fighter(2);
         match.Isolate(bot);
         var spot = new Vector3(30, 0, 30);
         MatchFixture.Place(bot, spot);
-        (bot.EquipSword, bot.EquipBow, bot.EquipMace, bot.EquipGun) = (true, false, true, true);
+        (bot.EquipSword, bot.EquipBow, bot.EquipMace, bot.EquipGun) = (sword, bow, mace, gun);
+        var weapon = bot.WeaponObj;
+        Assert.True(weapon.Exists() && bot.GetComponent<NavAgent>() is not null);
 
         Kill(match, bot, by: match.User);
         Assert.Equal("Dead", bot.move!.anim!.GetCurrentStateInfo().Name);
         Assert.All(bot.CostumeObj!.GetComponentsInChildren<MeshRenderer>(), m => Assert.NotNull(m.GetComponent<MaterialDissolve>()));
         Assert.Null(bot.GetComponent<Move>());
         Assert.Null(bot.GetComponent<Attack>());
+        Assert.Null(bot.GetComponent<NavAgent>());
         Assert.Null(bot.GetComponent<CapsuleCollider>());
+        Assert.Null(bot.GetComponent<Rigidbody>());
+        Assert.False(weapon.Exists());
         Assert.False(bot.PlayerCanvas.Exists());
 
         match.RunSeconds(2.9f);
@@ -103,7 +115,7 @@ public sealed class DeathTests
 
         match.RunSeconds(0.2f);
         Assert.False(bot.GameObject.Exists());
-        Assert.Equal(["_Sword", "_Mace", "_Gun"], Drops(match, spot).Select(d => d.Name));
+        Assert.Equal(drops, Drops(match, spot).Select(d => d.Name));
         foreach (var drop in Drops(match, spot))
         {
             var offset = drop.Transform.LocalPosition - spot;
@@ -227,6 +239,14 @@ public sealed class DeathTests
         victim.HP = hp;
         match.Run(1);
     }
+
+    // The texts of the toasts on screen, oldest first.
+    private static List<string> Toasts(MatchFixture match) =>
+    [
+        .. match.Notices.Transform.Children
+            .Select(t => t.FindDeep("Msg")?.GameObject.GetComponent<Text>()?.Value)
+            .OfType<string>(),
+    ];
 
     private static List<GameObject> Drops(MatchFixture match, Vector3 spot) =>
     [

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CrescentArena.Game.Content.Fighter;
+using CrescentArena.Game.Content.Hud;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Hud;
 using CrescentArena.Game.Match;
@@ -16,7 +17,7 @@ namespace CrescentArena.Game.Tests.Match;
 
 /// <summary>
 /// The smallest match around the game's own fighter, pickup and model templates: a floor, one spawn
-/// volume at the centre, the parent nodes, the toast, the HUD object, a map camera and the controller.
+/// volume at the centre, the parent nodes, the toast, the match interface, a map camera and the controller.
 /// </summary>
 internal sealed class MatchFixture : TestGame
 {
@@ -38,6 +39,8 @@ internal sealed class MatchFixture : TestGame
     public Player User => Fighters.Single(p => p.PlayerMode == "Player");
 
     public Player Fighter(int j) => Fighters.Single(p => p.InstantiateID == j);
+
+    public PlayerUI Hud => Engine.Find("PlayerUI")!.GetComponent<PlayerUI>()!;
 
     public static MatchFixture Start(int players = 3, bool testing = true, Action<PrefStore>? prefs = null, int seed = 1, float battleTimer = 120f)
     {
@@ -105,14 +108,13 @@ internal sealed class MatchFixture : TestGame
         var notices = NoticesLayer.Build();
         gc.notices = notices.GetComponentInChildren<Notices>();
 
-        var hud = new GameObject("PlayerUI");
-        hud.AddComponent<PlayerUI>();
-        var ui = UiBuild.Canvas("Interface");
-        ui.Tag = "UI";
+        var hud = UiBuild.Canvas("PlayerUI");
+        hud.Tag = "UI";
+        HudBuild.BuildPlayerUi(hud, engine.Assets);
         var mapCamera = new GameObject("MapCamera");
         mapCamera.AddComponent<Camera>().CullingMask = RenderLayers.Mask(RenderLayers.MapIcon);
 
-        foreach (var go in new[] { floor, spawn, gc.Swords.GameObject, gc.Bows.GameObject, gc.Maces.GameObject, gc.Guns.GameObject, gc.Players.GameObject, notices, hud, ui, mapCamera, controller })
+        foreach (var go in new[] { floor, spawn, gc.Swords.GameObject, gc.Bows.GameObject, gc.Maces.GameObject, gc.Guns.GameObject, gc.Players.GameObject, notices, hud, mapCamera, controller })
             engine.Spawn(go);
     }
 

@@ -14,8 +14,15 @@ public sealed class MatchFlowTests
     public void The_best_killer_countdown_rests_at_exactly_zero()
     {
         var match = MatchFixture.Start(players: 2, battleTimer: 0.1f);
-        match.Run(8);
-        Assert.Equal(0f, match.GC.BattleTimer);
+        match.Run(5);
+        Assert.Equal(0.1f - 6 * MatchFixture.Step, match.GC.BattleTimer, 4);
+        // Below 0 for one frame at most, then exactly 0 from frame to frame.
+        var frames = 0;
+        while (match.GC.BattleTimer > 0f && frames++ < 10)
+            match.Run(1);
+        match.Run(1);
+        for (var i = 0; i < 5; i++, match.Run(1))
+            Assert.Equal(0f, match.GC.BattleTimer);
 
         var royal = MatchFixture.Start(players: 2, battleTimer: 0.1f, prefs: p => p.SetString("BattleMode", "Battle Royal"));
         royal.Run(8);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Match;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Physics;
+using CrescentArena.Platform.Rendering;
 using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Game.Tests.Match;
@@ -119,7 +121,7 @@ public sealed class SetUpTests
         Assert.Equal("_Costume", user.CostumeObj!.Name);
         Assert.False(user.CostumeObj.GetComponent<CrescentArena.Platform.Animation.Animator>() is { Enabled: true });
         Assert.False(user.AutoUseDrugs);
-        Assert.Same(user, match.Engine.Find("PlayerUI")!.GetComponent<CrescentArena.Game.Hud.PlayerUI>()!.ctrl);
+        Assert.True(match.Engine.Find("PlayerUI")!.GetComponent<CrescentArena.Game.Hud.PlayerUI>()!.ctrl!.Is(user));
         Assert.Same(user.Transform, match.Engine.Find("MapCamera")!.Transform.Parent);
         Assert.Equal(new Vector3(0, 20, 0), match.Engine.Find("MapCamera")!.Transform.LocalPosition);
     }
@@ -159,8 +161,10 @@ public sealed class SetUpTests
         Assert.Null(zed.CostumeObj);
         Assert.False(zed.EquipMace);
 
-        var empty = match.Fighter(4);
-        Assert.Equal(("", 0, "", "2"), (empty.Username, empty.Level, empty.Weapon, empty.MembershipNo));
+        // A slot never written reads as the first-run record, with a drawn name.
+        var unformed = match.Fighter(4);
+        Assert.NotEqual("", unformed.Username);
+        Assert.Equal((1, "Sword", "1", "1", "2"), (unformed.Level, unformed.Weapon, unformed.Costume, unformed.Monster, unformed.MembershipNo));
         Assert.Equal(9, match.Fighter(5).Level);
         Assert.Equal(0, match.Engine.Log.ErrorCount);
     }
@@ -168,7 +172,7 @@ public sealed class SetUpTests
     [Theory]
     [InlineData("Solo")]
     [InlineData("Team")]
-    public void Name_plates_and_map_icons_show_the_side(string playMode)
+    public void Name_plates_map_icons_and_floor_rings_show_the_side(string playMode)
     {
         var match = MatchFixture.Start(players: 8, prefs: p => p.SetString("PlayMode", playMode));
         var assets = match.Engine.Assets;
@@ -180,14 +184,19 @@ public sealed class SetUpTests
             var plate = NamePlate(fighter);
             var icons = fighter.Transform.Children.Select(t => t.GameObject.Name).Where(n => n == enemyIcon || n == friendIcon).ToList();
             Assert.Equal(fighter.Username, plate.Value);
+            var ring = fighter.Transform.Children.Single(t => t.GameObject.Name == SideRing.Name).GameObject;
+            Assert.True(ring.ActiveInHierarchy);
+            var ringColor = ring.GetComponent<MeshRenderer>()!.Material!.Color;
             if (fighter.PlayerMode == "Player")
             {
                 Assert.Equal(Vector4.One, plate.Color);
+                Assert.Equal(SideRing.UserColor, ringColor);
                 Assert.Empty(icons);
                 continue;
             }
             var friend = playMode == "Team" && fighter.InstantiateID <= 5;
             Assert.Equal(friend ? Green : Red, plate.Color);
+            Assert.Equal(friend ? SideRing.FriendColor : SideRing.FoeColor, ringColor);
             Assert.Equal([friend ? friendIcon : enemyIcon], icons);
         }
     }

@@ -13,8 +13,8 @@ public sealed class LanguageTests
         prefs.SetString("Language", "English");
         var world = GameWorld.Start("Preview", prefs);
         world.Run(2);
-        var title = world.Object("Welcome").GetComponent<Text>()!;
-        Assert.Equal("Welcome to the arena", title.Value);
+        var title = world.Object("LevelCaption").GetComponent<Text>()!;
+        Assert.Equal("Lv.", title.Value);
 
         var once = new GameObject("Once");
         once.AddComponent<Text>();
@@ -41,7 +41,7 @@ public sealed class LanguageTests
         Assert.False(english.ActiveSelf);
         Assert.Equal("Arabic", switcher.language);
         world.RunSeconds(0.5f);
-        Assert.Equal("مرحبًا بك في الساحة", title.Value);
+        Assert.Equal("مستوى", title.Value);
         Assert.Equal("Once", once.GetComponent<Text>()!.Value);
         Assert.True(world.Engine.Ui.RightToLeft);
     }
@@ -51,10 +51,10 @@ public sealed class LanguageTests
     {
         var world = GameWorld.Start("Preview");
         world.Run(2);
-        var title = world.Object("Welcome").GetComponent<Text>()!;
+        var title = world.Object("LevelCaption").GetComponent<Text>()!;
         world.Engine.Prefs.SetString("Language", "French");
         world.RunSeconds(1f);
-        Assert.Equal("Welcome to the arena", title.Value);
+        Assert.Equal("Lv.", title.Value);
         Assert.True(Language.TryPick(world.Engine.Prefs, "a", "b", out _) is false);
     }
 }

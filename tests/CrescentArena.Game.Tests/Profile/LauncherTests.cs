@@ -67,6 +67,31 @@ public sealed class LauncherTests
         Assert.Equal("   ", world.Engine.Prefs.GetString("Username"));
     }
 
+    [Fact]
+    public void The_name_field_takes_the_keyboard_when_its_window_opens_and_Enter_in_it_confirms()
+    {
+        var world = GameWorld.Start("Launcher");
+        world.RunUntil(() => world.IsOpen("PrivacyPolicyWindow"));
+        world.Press("AcceptButton");
+        world.RunUntil(() => world.IsOpen("SelectLanguageWindow"));
+        world.Press("EnglishButton");
+        world.RunUntil(() => world.IsOpen("EnterUsernameWindow"));
+        var field = world.Object("UsernameInput").GetComponent<InputField>()!;
+        Assert.True(field.Focused);
+
+        world.Engine.Input.Press(Platform.Input.Key.Enter);
+        world.Run(1);
+        Assert.True(LauncherOf(world).ErrorSound!.IsPlaying);
+        Assert.True(field.Focused, "a refused name keeps the keyboard in the field");
+
+        world.Engine.Input.TypedText = "Nadia";
+        world.Run(1);
+        world.Engine.Input.Press(Platform.Input.Key.Enter);
+        world.Run(1);
+        world.RunUntil(() => world.IsOpen("SetGraphicWindow"));
+        Assert.Equal("Nadia", world.Engine.Prefs.GetString("Username"));
+    }
+
     [Theory]
     [InlineData(2f)]
     [InlineData(4f)]

@@ -9,7 +9,7 @@ public sealed class SoundsTests(SoundsTests.Catalog catalog) : IClassFixture<Sou
 {
     private static readonly string[] EffectPaths =
     [
-        "Sounds/UI/Click", "Sounds/UI/PageTurn", "Sounds/UI/Error", "Sounds/UI/Coins",
+        "Sounds/UI/Click", "Sounds/UI/PageTurn", "Sounds/UI/Error", "Sounds/UI/Coins", "Sounds/UI/Win", "Sounds/UI/Lose",
         "Sounds/Combat/Swing", "Sounds/Combat/Hit", "Sounds/Combat/BowShot", "Sounds/Combat/GunShot",
         "Sounds/Combat/Magic", "Sounds/Combat/Potion", "Sounds/Combat/Pickup", "Sounds/Combat/Transform",
         "Game/Player/Sounds/Human/Move/Run/1", "Game/Player/Sounds/Human/Move/Run/2",

@@ -108,6 +108,26 @@ public sealed class AudioSourceTests
         Assert.False(Spawn(Clip(seconds: 1f)).IsPlaying);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AClipAskedForBeforeTheSourceIsFirstEnabledStartsWhenItIs(bool stoppedMeanwhile, bool expected)
+    {
+        var root = new GameObject("Scene");
+        var speaker = new GameObject("Music");
+        speaker.Transform.SetParent(root.Transform, keepWorld: false);
+        var source = speaker.AddComponent<AudioSource>();
+        source.Clip = Clip(seconds: 1f);
+        var starter = root.AddComponent<PlayOnCreate>();
+        starter.Source = source;
+        starter.ThenStop = stoppedMeanwhile;
+
+        _engine.Spawn(root);
+
+        Assert.Equal(expected, source.IsPlaying);
+        Assert.Equal(expected ? 1 : 0, _backend.Voices.Count);
+    }
+
     [Fact]
     public void VolumeIsSourceTimesMasterAndReachesPlayingVoices()
     {
@@ -167,6 +187,20 @@ public sealed class AudioSourceTests
     }
 
     private static AudioClip Clip(float seconds) => new("test", new float[(int)(seconds * 1000)], 1, 1000);
+
+    /// <summary>Plays a source of a later object while the tree is created, before that object is enabled.</summary>
+    private sealed class PlayOnCreate : Behaviour
+    {
+        public AudioSource? Source;
+        public bool ThenStop;
+
+        protected internal override void Awake()
+        {
+            Source!.Play();
+            if (ThenStop)
+                Source.Stop();
+        }
+    }
 
     private sealed class RecordingBackend : IAudioBackend
     {

@@ -106,6 +106,33 @@ public sealed class QueryTests
         Assert.Equal(5f, hit.Distance, 3);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void Hits_at_the_same_distance_go_to_the_earlier_created_collider(bool upperFirst, bool lowerIsTrigger)
+    {
+        var scene = new PhysicsScene();
+        // Two boxes whose near faces meet on the cast's line: every cast along it touches both at once.
+        var upper = new Vector3(3f, 0.5f, 0f);
+        var lower = new Vector3(3f, -0.5f, 0f);
+        if (upperFirst)
+            scene.Box("earlier", upper, new Vector3(1f));
+        scene.Box(upperFirst ? "later" : "earlier", lower, new Vector3(1f), trigger: lowerIsTrigger);
+        if (!upperFirst)
+            scene.Box("later", upper, new Vector3(1f));
+        scene.Run(1);
+        var physics = scene.Engine.Physics;
+
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitX, 10f, out var ray));
+        Assert.True(physics.SphereCast(new Vector3(0f, 0f, 0.3f), 0.2f, Vector3.UnitX, 10f, out var sphere));
+        Assert.True(physics.SphereCast(new Vector3(2.4f, 0f, 0f), 0.2f, Vector3.UnitX, 10f, out var inside));
+
+        Assert.Equal(["earlier", "earlier", "earlier"], new[] { ray, sphere, inside }.Select(h => h.Collider.GameObject.Name));
+        Assert.Equal(0f, inside.Distance);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }

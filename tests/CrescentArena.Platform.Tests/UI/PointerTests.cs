@@ -35,6 +35,34 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_click_and_a_key_tap_that_both_come_and_go_within_one_frame_still_count()
+    {
+        var scene = new UiScene();
+        var button = UiScene.Button(scene.Canvas(), "ok", Center);
+        button.Shortcut = Platform.Input.Key.Space;
+        var clicks = 0;
+        button.OnClick += () => clicks++;
+
+        scene.Frame(input =>
+        {
+            input.PointerPosition = scene.Engine.Ui.ReferenceToScreen(Center);
+            input.PointerClicked = true;
+        });
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsPressed);
+        scene.Frame(_ => { });
+        Assert.Equal(1, clicks);
+
+        scene.Frame(input =>
+        {
+            input.Press(Platform.Input.Key.Space);
+            input.SetHeld(Platform.Input.Key.Space, false);
+        });
+        Assert.Equal(2, clicks);
+        Assert.False(scene.Engine.Input.IsHeld(Platform.Input.Key.Space));
+    }
+
+    [Fact]
     public void A_press_on_a_child_bubbles_to_the_button_and_drags_reach_the_pressed_element()
     {
         var scene = new UiScene();

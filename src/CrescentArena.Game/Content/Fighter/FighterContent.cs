@@ -8,6 +8,7 @@ public static class FighterContent
     public static void Register(AssetCatalog assets)
     {
         assets.RegisterLazy(FighterTemplate.ShadowMesh, FighterTemplate.BuildShadowMesh);
+        assets.RegisterLazy(SideRing.MeshPath, SideRing.BuildMesh);
         assets.RegisterTemplate(FighterTemplate.Path, () => FighterTemplate.Build(assets));
         foreach (var kind in PickupTemplate.Kinds)
             assets.RegisterTemplate(PickupTemplate.Path(kind), () => PickupTemplate.Build(assets, kind));

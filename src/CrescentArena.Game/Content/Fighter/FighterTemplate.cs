@@ -60,6 +60,7 @@ public static class FighterTemplate
         events.ctrl = player;
         player.events = events;
         player.PlayerCanvas = NamePlate(root);
+        SideRing.AddTo(root, assets);
 
         Camera(root);
         Sensor(root, player);

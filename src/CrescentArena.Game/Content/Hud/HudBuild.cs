@@ -2,12 +2,18 @@ using System.Numerics;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Hud;
 using CrescentArena.Game.Match;
+using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Content.Hud;
 
-/// <summary>Builds the in-match interface: the movement joystick lower left, the turning joystick left of the skills, the minimap frame top right.</summary>
+/// <summary>
+/// Builds the in-match interface: the user's status top left with the team below it, the clock top
+/// centre, the minimap and the toggles top right, the movement joystick lower left, the weapons at the
+/// bottom, the skills in an arc lower right with the potions and the transformation around them; and
+/// the respawn panel, the leave confirmation and the game-over window.
+/// </summary>
 public static class HudBuild
 {
     private static readonly Vector4 JoystickBack = new(22f / 255f, 26f / 255f, 40f / 255f, 0.55f);
@@ -15,29 +21,35 @@ public static class HudBuild
     private static readonly Vector4 MoveKnob = new(32f / 255f, 190f / 255f, 160f / 255f, 0.9f);
     private static readonly Vector4 TurnKnob = new(240f / 255f, 242f / 255f, 248f / 255f, 0.8f);
 
-    /// <summary>Puts the <see cref="PlayerUI"/> on the canvas object (named "PlayerUI") and fills it with the joysticks and the minimap frame.</summary>
-    public static PlayerUI BuildPlayerUi(GameObject canvas)
+    /// <summary>Puts the <see cref="PlayerUI"/> on the canvas object (named "PlayerUI") and fills it with its widgets, each wired to its field.</summary>
+    public static PlayerUI BuildPlayerUi(GameObject canvas, AssetCatalog assets)
     {
         var ui = canvas.AddComponent<PlayerUI>();
+        AddMinimapFrame(canvas);
 
-        var (moveBg, moveKnob) = Joystick(canvas, "MoveJoystick", UiAnchor.BottomLeft, new Vector2(170f, -170f), 200f, 84f, MoveKnob);
+        var window = UiBuild.Fill("PlayerUIWindow", canvas);
+        window.AddComponent<CanvasGroup>();
+        ui.PlayerUIWindow = window;
+
+        var (moveBg, moveKnob) = Joystick(window, "MoveJoystick", UiAnchor.BottomLeft, new Vector2(170f, -170f), 200f, 84f, MoveKnob);
         var move = moveBg.GameObject.AddComponent<PlayerJoystick>();
         move.bg = moveBg;
         move.handle = moveKnob;
 
-        var (turnBg, turnKnob) = Joystick(canvas, "RotateJoystick", UiAnchor.BottomRight, new Vector2(-500f, -120f), 150f, 60f, TurnKnob);
+        var (turnBg, turnKnob) = Joystick(window, "RotateJoystick", UiAnchor.BottomRight, new Vector2(-520f, -120f), 150f, 60f, TurnKnob);
         var turn = turnBg.GameObject.AddComponent<RotateJoystick>();
         turn.bg = turnBg;
         turn.handle = turnKnob;
 
-        AddMinimapFrame(canvas);
+        HudStatus.Build(window, ui);
+        HudControls.Build(window, ui);
+        HudWindows.Build(canvas, ui, assets);
         return ui;
     }
 
-    private static (Image Background, Image Knob) Joystick(GameObject canvas, string name, Vector2 anchor, Vector2 position, float size, float knobSize, Vector4 knobColor)
+    private static (Image Background, Image Knob) Joystick(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, float knobSize, Vector4 knobColor)
     {
-        var area = UiBuild.Node(name, canvas, anchor, position, new Vector2(size, size));
-        area.GetComponent<RectTransform>()!.Pivot = UiAnchor.Center;
+        var area = HudWidgets.Centered(name, parent, anchor, position, new Vector2(size, size));
         var background = Round(area, JoystickBack);
         background.BorderColor = JoystickRim;
         background.BorderWidth = 2f;

@@ -43,8 +43,9 @@ public static class LauncherScene
         launcher.EnterUsernameWindow = BuildNameWindow(ui, launcher);
         launcher.SetGraphicWindow = BuildGraphicsWindow(ui, launcher);
 
-        engine.Spawn(ui);
+        // The launcher wakes first: its start-up routine settles the profile before any label reads it.
         engine.Spawn(root);
+        engine.Spawn(ui);
         engine.Spawn(NoticesLayer.Build());
     }
 
@@ -71,11 +72,14 @@ public static class LauncherScene
 
     private static GameObject BuildPolicyWindow(GameObject ui, Launcher launcher)
     {
-        var window = UiBuild.Window(ui, "PrivacyPolicyWindow", PolicyTitleEnglish, PolicyTitleArabic, WindowSize);
-        var body = UiBuild.Label(window, "Body", PolicyBodyEnglish, PolicyBodyArabic, UiAnchor.Center, new Vector2(0, -22), new Vector2(620, 210), TextScale.Body, TextAlign.Start);
+        // Wider than the other windows, and its button lower, so the text starts clear of the title and
+        // ends clear of the button in both languages (Arabic lines stand taller).
+        var window = UiBuild.Window(ui, "PrivacyPolicyWindow", PolicyTitleEnglish, PolicyTitleArabic, WindowSize with { X = 900 });
+        var body = UiBuild.Label(window, "Body", PolicyBodyEnglish, PolicyBodyArabic, UiAnchor.Center, new Vector2(0, 5), new Vector2(840, 210), TextScale.Body, TextAlign.Start);
         body.Wrap = true;
+        body.VerticalAlignment = TextVAlign.Top;
         body.Color = Palette.MutedText;
-        UiBuild.Button(window, "AcceptButton", AcceptEnglish, AcceptArabic, UiAnchor.Bottom, new Vector2(0, -50), new Vector2(260, 64),
+        UiBuild.Button(window, "AcceptButton", AcceptEnglish, AcceptArabic, UiAnchor.Bottom, new Vector2(0, -32), new Vector2(260, 64),
             launcher.AcceptPrivacyPolicy, Palette.Accept).Shortcut = Platform.Input.Key.Enter;
         return window;
     }
@@ -101,6 +105,14 @@ public static class LauncherScene
         UiBuild.Panel(field, Palette.Field, 12f);
         var input = field.AddComponent<InputField>();
         input.CharacterLimit = NameCharacterLimit;
+        input.FocusOnEnable = true;
+        // Enter in the field confirms as the button does; a refused name leaves the keyboard in the field.
+        input.OnSubmit += _ =>
+        {
+            launcher.EnterUsernameButton();
+            if (window.ActiveSelf && !launcher.SetGraphicWindow!.ActiveSelf)
+                input.Focus();
+        };
         input.FontSize = TextScale.Title;
         var placeholder = field.AddComponent<PlaceholderLanguage>();
         placeholder.English = NamePlaceholderEnglish;

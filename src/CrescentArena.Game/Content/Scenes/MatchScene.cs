@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Arenas;
 using CrescentArena.Game.Content.Hud;
 using CrescentArena.Game.Content.Ui;
@@ -59,11 +60,16 @@ public static class MatchScene
         controller.BackGroundSound = AudioBuild.Source(controllerObject, engine.Assets, "BackGroundSound", plan.MusicPath, loop: true, volume: 0.5f);
         controller.ClickSound = AudioBuild.Source(controllerObject, engine.Assets, "ClickSound", Sounds.Sounds.Click);
         controller.EnvRendrer = proxies;
+        var ads = controllerObject.AddComponent<InterstitialAds>();
+        ads.AppID = BuildSettings.AdApplicationId;
+        ads.AdID = BuildSettings.InterstitialAdUnitId;
+        ads.TestAdID = BuildSettings.InterstitialTestAdUnitId;
+        ads.Test = BuildSettings.AdTest;
 
         engine.Spawn(MapCamera(plan));
         var playerUi = UiBuild.Canvas("PlayerUI");
         playerUi.Tag = "UI";
-        HudBuild.BuildPlayerUi(playerUi);
+        HudBuild.BuildPlayerUi(playerUi, engine.Assets);
         engine.Spawn(playerUi);
         var notices = NoticesLayer.Build();
         var toast = notices.GetComponentInChildren<Notices>(includeInactive: true)!;

@@ -1,40 +1,71 @@
-using System.Numerics;
+using CrescentArena.Game.Content.Lobby;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
+using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Scenes;
-using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Content.Scenes;
 
-/// <summary>The lobby for now: the night sky and a panel with the player's name and level.</summary>
+/// <summary>
+/// The lobby: the stage with the user's model, the controller with its sounds, window switcher and
+/// team forming, and the interface with the main panel and every lobby window.
+/// </summary>
 public static class PreviewScene
 {
     public const string Name = "Preview";
 
     public static void Build(Engine engine)
     {
-        var controller = new GameObject("GameController") { Tag = "GameController" };
-        controller.AddComponent<InterfaceDirection>();
-        var music = AudioBuild.Source(controller, engine.Assets, "BackGroundSound", "Sounds/Music/Lobby", loop: true, volume: 0.5f);
-        music.PlayOnAwake = engine.Prefs.GetString("BackgroundMusic") == "On";
+        var assets = engine.Assets;
+        var stage = LobbyStage.Build(engine);
+
+        var controllerObject = new GameObject("GameController") { Tag = "GameController" };
+        controllerObject.AddComponent<InterfaceDirection>();
+        var gc = controllerObject.AddComponent<OutGameController>();
+        var windows = controllerObject.AddComponent<Windows>();
+        var team = controllerObject.AddComponent<Team>();
+        controllerObject.AddComponent<NameGenerator>();
+        gc.BackGroundSound = AudioBuild.Source(controllerObject, assets, "BackGroundSound", Sounds.Sounds.LobbyMusic, loop: true, volume: 0.5f);
+        gc.ClickSound = AudioBuild.Source(controllerObject, assets, "ClickSound", Sounds.Sounds.Click);
+        gc.PageSound = AudioBuild.Source(controllerObject, assets, "PageSound", Sounds.Sounds.PageTurn);
+        gc.ErrorSound = AudioBuild.Source(controllerObject, assets, "ErrorSound", Sounds.Sounds.Error);
+        gc.windows = windows;
+        windows.GC = gc;
+        team.GC = gc;
+        team.pos = stage.TeamPositions;
+        stage.Turntable.Obj = stage.CostumePosition.GameObject;
+        stage.Turntable.ctrl = gc;
 
         var ui = UiBuild.Canvas("Interface");
+        ui.Name = "LobbyUI";
         ui.Tag = "UI";
-        Backdrop.Build(ui, engine.Assets);
-        var panel = UiBuild.Node("ProfilePanel", ui, UiAnchor.Center, new Vector2(0, -20), new Vector2(560, 300));
-        UiBuild.Panel(panel, Palette.Panel, 22f);
-        panel.AddComponent<UiAnimator>().ShowOnEnable = true;
-        UiBuild.Label(panel, "Welcome", "Welcome to the arena", "مرحبًا بك في الساحة", UiAnchor.Top, new Vector2(0, 50), new Vector2(500, 50), TextScale.Title, bold: true)
-            .Color = Palette.Gold;
-        var summary = panel.AddComponent<ProfileSummary>();
-        summary.NameText = UiBuild.Text(panel, "Username", "", UiAnchor.Center, new Vector2(0, 0), new Vector2(500, 60), TextScale.Display, bold: true);
-        summary.LevelText = UiBuild.Text(panel, "Level", "", UiAnchor.Bottom, new Vector2(0, -60), new Vector2(500, 44), TextScale.Body);
-        summary.LevelText.Color = Palette.MutedText;
+        var panel = ui.AddComponent<Interface>();
+        panel.GC = gc;
+        panel.CostumePosition = stage.CostumePosition;
+        gc.Interface = panel;
+        var fight = ui.AddComponent<Fight>();
+        team.fight = fight;
 
-        engine.Spawn(controller);
+        MainPanelBuild.BuildTopBar(ui, panel, windows);
+        windows.windows =
+        [
+            MainPanelBuild.BuildButtons(ui, windows),
+            MainPanelBuild.BuildPlay(ui, fight, gc, team),
+            ProfileWindowBuild.Build(ui, windows, gc),
+            StoreWindowBuild.Build(ui, windows, gc, stage),
+            SearchWindowBuild.BuildTeam(ui, team),
+            SearchWindowBuild.BuildMatch(ui, fight),
+            PromotionWindowBuild.BuildLevelUp(ui, windows, gc),
+            PromotionWindowBuild.BuildRankUp(ui, windows, gc, assets),
+        ];
+
+        var notices = NoticesLayer.Build();
+        gc.notices = notices.GetComponentInChildren<Notices>(includeInactive: true);
+
+        engine.Spawn(controllerObject);
         engine.Spawn(ui);
-        engine.Spawn(NoticesLayer.Build());
+        engine.Spawn(notices);
     }
 }

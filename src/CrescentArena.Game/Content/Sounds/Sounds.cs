@@ -21,6 +21,12 @@ public static class Sounds
     /// <summary>Gold gained or spent.</summary>
     public const string Coins = "Sounds/UI/Coins";
 
+    /// <summary>A match won or placed: a rising fanfare.</summary>
+    public const string Win = "Sounds/UI/Win";
+
+    /// <summary>A match lost: falling tones.</summary>
+    public const string Lose = "Sounds/UI/Lose";
+
     /// <summary>The launcher's music loop.</summary>
     public const string LauncherMusic = "Sounds/Music/Launcher";
 
@@ -72,6 +78,8 @@ public static class Sounds
         assets.RegisterLazy(PageTurn, UiSounds.PageTurn);
         assets.RegisterLazy(Error, UiSounds.Error);
         assets.RegisterLazy(Coins, UiSounds.Coins);
+        assets.RegisterLazy(Win, UiSounds.Win);
+        assets.RegisterLazy(Lose, UiSounds.Lose);
 
         assets.RegisterLazy(LauncherMusic, () => StepSequencer.Render(SongBook.Launcher));
         assets.RegisterLazy(LobbyMusic, () => StepSequencer.Render(SongBook.Lobby));

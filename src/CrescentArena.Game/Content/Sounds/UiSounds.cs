@@ -3,7 +3,7 @@ using CrescentArena.Platform.Audio;
 
 namespace CrescentArena.Game.Content.Sounds;
 
-/// <summary>The interface's short sounds: click, page turn, error buzz and coin chime.</summary>
+/// <summary>The interface's short sounds: click, page turn, error buzz, coin chime, and the match's win and loss calls.</summary>
 internal static class UiSounds
 {
     private const int Rate = 44100;
@@ -73,5 +73,35 @@ internal static class UiSounds
         Strike.Bell(samples, Rate, 0f, 1318.5f, 0.8f, 0.22f);
         Strike.Bell(samples, Rate, 0.075f, 1975.5f, 1f, 0.24f);
         return ClipMaker.Mono("Coins", samples, Rate, 0.6f);
+    }
+
+    /// <summary>A bright rising major arpeggio of bells ending on a held octave.</summary>
+    public static AudioClip Win()
+    {
+        var samples = new float[(int)(1.6f * Rate)];
+        float[] notes = [523.25f, 659.25f, 783.99f, 1046.5f];
+        for (var i = 0; i < notes.Length; i++)
+            Strike.Bell(samples, Rate, i * 0.11f, notes[i], i == notes.Length - 1 ? 1f : 0.75f, i == notes.Length - 1 ? 0.6f : 0.25f);
+        return ClipMaker.Mono("Win", samples, Rate, 0.6f);
+    }
+
+    /// <summary>Three slow falling minor tones, soft at the edges.</summary>
+    public static AudioClip Lose()
+    {
+        var samples = new float[(int)(1.4f * Rate)];
+        float[] notes = [392f, 311.13f, 261.63f];
+        var tone = new Svf(Rate).Tune(1400f);
+        var phase = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (float)i / Rate;
+            var step = Math.Min(notes.Length - 1, (int)(t / 0.34f));
+            var start = step * 0.34f;
+            var length = step == notes.Length - 1 ? 1.3f - start : 0.32f;
+            phase += notes[step] / Rate;
+            tone.Process(Osc.Triangle(phase) + 0.25f * Osc.Sine(2f * phase));
+            samples[i] = Envelope.Swell(t - start, length, 0.01f, 0.12f) * tone.Low;
+        }
+        return ClipMaker.Mono("Lose", samples, Rate, 0.55f);
     }
 }

@@ -3,7 +3,11 @@ using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Content.Sprites;
 
-/// <summary>A small software canvas for drawing sprites in code: fills, gradients, soft discs.</summary>
+/// <summary>
+/// A small software canvas for drawing sprites in code: fills, gradients, soft discs and
+/// <see cref="Shape"/>s. Shapes are placed in design units; <see cref="Units"/> pixels make one, so
+/// the same drawing can be made at any pixel size.
+/// </summary>
 public sealed class SpriteCanvas(int width, int height)
 {
     private readonly Vector4[] _pixels = new Vector4[width * height];
@@ -11,6 +15,52 @@ public sealed class SpriteCanvas(int width, int height)
     public int Width { get; } = width;
 
     public int Height { get; } = height;
+
+    /// <summary>Pixels per design unit for shapes.</summary>
+    public float Units { get; init; } = 1f;
+
+    /// <summary>Fills a shape in one colour, its edge anti-aliased over one pixel.</summary>
+    public void Fill(Shape shape, Vector4 color) => Fill(shape, _ => color);
+
+    /// <summary>Fills a shape with a colour chosen per point (in design units): gradients, shading.</summary>
+    public void Fill(Shape shape, Func<Vector2, Vector4> paint) => Cover(shape, 0.5f, paint, d => Math.Clamp(0.5f - d, 0f, 1f));
+
+    /// <summary>A soft halo that fades out over <paramref name="radius"/> design units outside the shape.</summary>
+    public void Glow(Shape shape, Vector4 color, float radius)
+    {
+        var pixels = radius * Units;
+        Cover(shape, pixels, _ => color, d =>
+        {
+            var t = 1f - Math.Clamp(d / pixels, 0f, 1f);
+            return t * t;
+        });
+    }
+
+    /// <summary>A colour running from <paramref name="top"/> at design height <paramref name="y0"/> to <paramref name="bottom"/> at <paramref name="y1"/>.</summary>
+    public static Func<Vector2, Vector4> Vertical(Vector4 top, Vector4 bottom, float y0, float y1) =>
+        p => Vector4.Lerp(top, bottom, Math.Clamp((p.Y - y0) / (y1 - y0), 0f, 1f));
+
+    /// <summary>A colour running from <paramref name="inner"/> at <paramref name="center"/> to <paramref name="outer"/> at <paramref name="radius"/>.</summary>
+    public static Func<Vector2, Vector4> Radial(Vector2 center, float radius, Vector4 inner, Vector4 outer) =>
+        p => Vector4.Lerp(inner, outer, Math.Clamp(Vector2.Distance(p, center) / radius, 0f, 1f));
+
+    // Walks the pixels of the shape's box (grown by the reach of the coverage) and blends each by
+    // the coverage of its signed distance in pixels.
+    private void Cover(Shape shape, float reach, Func<Vector2, Vector4> paint, Func<float, float> coverage)
+    {
+        var x0 = Math.Max(0, (int)MathF.Floor(shape.Min.X * Units - reach - 1f));
+        var y0 = Math.Max(0, (int)MathF.Floor(shape.Min.Y * Units - reach - 1f));
+        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(shape.Max.X * Units + reach + 1f));
+        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(shape.Max.Y * Units + reach + 1f));
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f) / Units;
+                var c = coverage(shape.Distance(p) * Units);
+                if (c > 0f)
+                    Blend(x, y, paint(p), c);
+            }
+    }
 
     /// <summary>Fills every pixel with a vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     public void VerticalGradient(Vector4 top, Vector4 bottom)
@@ -54,17 +104,21 @@ public sealed class SpriteCanvas(int width, int height)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height || coverage <= 0)
             return;
+        // Straight (not premultiplied) alpha: edges over a clear pixel keep their colour, not a dark fringe.
         var a = color.W * coverage;
         ref var p = ref _pixels[y * Width + x];
-        var rgb = new Vector3(color.X, color.Y, color.Z) * a + new Vector3(p.X, p.Y, p.Z) * (1 - a);
-        p = new Vector4(rgb, a + p.W * (1 - a));
+        var alpha = a + p.W * (1 - a);
+        if (alpha <= 0f)
+            return;
+        var rgb = (new Vector3(color.X, color.Y, color.Z) * a + new Vector3(p.X, p.Y, p.Z) * p.W * (1 - a)) / alpha;
+        p = new Vector4(rgb, alpha);
     }
 
     /// <summary>The colour of a pixel.</summary>
     public Vector4 this[int x, int y] => _pixels[y * Width + x];
 
-    /// <summary>The drawing as a sprite of RGBA bytes.</summary>
-    public Sprite ToSprite(string name)
+    /// <summary>The drawing as a sprite of RGBA bytes; <paramref name="pixelsPerUnit"/> of its pixels make one unit of the reference-sized interface.</summary>
+    public Sprite ToSprite(string name, float pixelsPerUnit = 1f)
     {
         var bytes = new byte[Width * Height * 4];
         for (var i = 0; i < _pixels.Length; i++)
@@ -75,6 +129,6 @@ public sealed class SpriteCanvas(int width, int height)
             bytes[i * 4 + 2] = (byte)p.Z;
             bytes[i * 4 + 3] = (byte)p.W;
         }
-        return new Sprite(name, Width, Height, bytes);
+        return new Sprite(name, Width, Height, bytes) { PixelsPerUnit = pixelsPerUnit };
     }
 }

@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Numerics;
+using CrescentArena.Game.Content.Ui;
+using CrescentArena.Game.Hud;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Game.Content.Hud;
+
+/// <summary>The top of the match interface: the user's status and the team top left, the clock top centre, the toggles under the minimap.</summary>
+internal static class HudStatus
+{
+    private const int TeamSlots = 4;
+
+    public static void Build(GameObject window, PlayerUI ui)
+    {
+        Status(window, ui);
+        Clock(window, ui);
+        Toggles(window, ui);
+        Team(window, ui);
+    }
+
+    private static void Status(GameObject window, PlayerUI ui)
+    {
+        var panel = HudWidgets.Panel("Status", window, UiAnchor.TopLeft, new Vector2(16f, 16f), new Vector2(390f, 140f));
+        var frame = UiBuild.Node("AvatarFrame", panel, UiAnchor.TopLeft, new Vector2(12f, 12f), new Vector2(84f, 84f));
+        var back = frame.AddComponent<Image>();
+        back.Shape = ImageShape.Circle;
+        back.Color = Palette.BarBack;
+        back.BorderColor = Palette.Gold;
+        back.BorderWidth = 2f;
+        back.RaycastTarget = false;
+        ui.Avatar = HudWidgets.Icon("Avatar", frame, 4f);
+        ui.Avatar.Shape = ImageShape.Rectangle;
+
+        var badge = HudWidgets.Centered("LevelBadge", panel, UiAnchor.TopLeft, new Vector2(86f, 86f), new Vector2(36f, 36f));
+        var badgeBack = badge.AddComponent<Image>();
+        badgeBack.Shape = ImageShape.Circle;
+        badgeBack.Color = Palette.Gold;
+        badgeBack.RaycastTarget = false;
+        ui.Level = UiBuild.Text(badge, "Level", "", UiAnchor.Center, Vector2.Zero, new Vector2(36f, 36f), TextScale.Small, bold: true);
+        ui.Level.Color = Palette.Backdrop;
+        ui.Level.Direction = TextDirection.LeftToRight;
+
+        (ui.HPFill, ui.HPValue) = HudWidgets.Bar("HP", panel, new Vector2(110f, 16f), new Vector2(266f, 30f), HudWidgets.Health, TextScale.Small);
+        (ui.MPFill, ui.MPValue) = HudWidgets.Bar("MP", panel, new Vector2(110f, 54f), new Vector2(266f, 22f), HudWidgets.Mana, 15f);
+
+        ui.Kills = UiBuild.Text(panel, "Kills", "", UiAnchor.TopLeft, new Vector2(110f, 90f), new Vector2(130f, 36f), TextScale.Small, bold: true);
+        ui.Kills.Color = Palette.Gold;
+        ui.Alive = UiBuild.Text(panel, "Alive", "", UiAnchor.TopLeft, new Vector2(246f, 90f), new Vector2(130f, 36f), TextScale.Small, bold: true);
+    }
+
+    private static void Clock(GameObject window, PlayerUI ui)
+    {
+        var panel = HudWidgets.Panel("BattleTimerUI", window, UiAnchor.Top, new Vector2(0f, 16f), new Vector2(150f, 56f));
+        ui.BattleTimerUI = panel;
+        ui.BattleTimer = UiBuild.Text(panel, "BattleTimer", "", UiAnchor.Center, Vector2.Zero, new Vector2(150f, 56f), TextScale.Title, bold: true);
+        ui.BattleTimer.Direction = TextDirection.LeftToRight;
+        ui.BattleTimer.Color = Palette.Gold;
+    }
+
+    private static void Toggles(GameObject window, PlayerUI ui)
+    {
+        var size = new Vector2(96f, 44f);
+        (_, ui.AutoText) = HudWidgets.PillButton("AutoButton", window, UiAnchor.TopRight, new Vector2(-120f, 228f), size, "Auto", ui.Auto, "Manual", "يدوي", navigable: false);
+        (_, ui.ChangeSpeedText) = HudWidgets.PillButton("SpeedButton", window, UiAnchor.TopRight, new Vector2(-16f, 228f), size, "Speed", ui.ChangeSpeed, "×1", "×1", navigable: false);
+        HudWidgets.PillButton("OutButton", window, UiAnchor.TopRight, new Vector2(-232f, 16f), new Vector2(110f, 44f), "Out", ui.Out, "Leave", "خروج", navigable: false);
+    }
+
+    private static void Team(GameObject window, PlayerUI ui)
+    {
+        var team = UiBuild.Node("TeamUI", window, UiAnchor.TopLeft, new Vector2(16f, 166f), new Vector2(250f, (TeamSlots * 62f) - 6f));
+        ui.TeamUI = team;
+        for (var slot = 0; slot < TeamSlots; slot++)
+            TeamSlot(team, slot);
+    }
+
+    private static void TeamSlot(GameObject team, int slot)
+    {
+        var number = slot.ToString(CultureInfo.InvariantCulture);
+        var panel = HudWidgets.Panel("TeamSlot" + number, team, UiAnchor.TopLeft, new Vector2(0f, slot * 62f), new Vector2(250f, 56f));
+        var info = panel.AddComponent<TeamInfo>();
+        info.TeamID = number;
+        var frame = UiBuild.Node("AvatarFrame", panel, UiAnchor.Left, new Vector2(6f, 0f), new Vector2(44f, 44f));
+        var back = frame.AddComponent<Image>();
+        back.Shape = ImageShape.Circle;
+        back.Color = Palette.BarBack;
+        back.BorderColor = HudWidgets.Health;
+        back.BorderWidth = 2f;
+        back.RaycastTarget = false;
+        info.Avatar = HudWidgets.Icon("Avatar", frame, 3f);
+        info.Avatar.Shape = ImageShape.Rectangle;
+        info.Username = UiBuild.Text(panel, "Username", "", UiAnchor.TopLeft, new Vector2(58f, 4f), new Vector2(186f, 24f), 16f, bold: true);
+        (info.HPFill, _) = HudWidgets.Bar("HP", panel, new Vector2(58f, 30f), new Vector2(184f, 10f), HudWidgets.Health, 1f);
+        (info.MPFill, _) = HudWidgets.Bar("MP", panel, new Vector2(58f, 43f), new Vector2(184f, 7f), HudWidgets.Mana, 1f);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using CrescentArena.Game.Effects;
+using CrescentArena.Game.Lobby;
+using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Physics;
+using CrescentArena.Platform.Rendering;
+using CrescentArena.Platform.Scenes;
+
+namespace CrescentArena.Game.Content.Lobby;
+
+/// <summary>
+/// The lobby's 3D stage: a lit round dais under a dusk sky, the user's turntable in the middle, the
+/// four team-mates' places two on each side, and the store's preview places to the left of its window.
+/// </summary>
+public sealed class LobbyStage
+{
+    private static readonly Vector4 Stone = new(0.42f, 0.36f, 0.33f, 1f);
+    private static readonly Vector4 Rim = new(0.95f, 0.72f, 0.3f, 1f);
+
+    private static readonly Vector3[] TeamPlaces =
+    [
+        new(-1.7f, 0f, -0.7f),
+        new(1.7f, 0f, -0.7f),
+        new(-3.1f, 0f, -1.5f),
+        new(3.1f, 0f, -1.5f),
+    ];
+
+    private LobbyStage(Transform costume, Transform[] team, Transform costumePreview, Transform[] weaponPreviews, RotateObject turntable)
+    {
+        CostumePosition = costume;
+        TeamPositions = team;
+        CostumePreview = costumePreview;
+        WeaponPreviews = weaponPreviews;
+        Turntable = turntable;
+    }
+
+    /// <summary>Where the user's costume stands.</summary>
+    public Transform CostumePosition { get; }
+
+    /// <summary>The mates' places, in slot order.</summary>
+    public Transform[] TeamPositions { get; }
+
+    /// <summary>Where the store shows a costume or monster.</summary>
+    public Transform CostumePreview { get; }
+
+    /// <summary>Where the store shows a sword, bow, mace and gun, in that order.</summary>
+    public Transform[] WeaponPreviews { get; }
+
+    /// <summary>The drag that turns the user's model.</summary>
+    public RotateObject Turntable { get; }
+
+    public static LobbyStage Build(Engine engine)
+    {
+        var settings = engine.Rendering.Settings;
+        settings.AmbientColor = new Vector3(0.46f, 0.42f, 0.5f);
+        settings.FogEnabled = true;
+        settings.FogColor = new Vector3(0.16f, 0.12f, 0.2f);
+        settings.FogStart = 14f;
+        settings.FogEnd = 40f;
+        settings.SkyColor = new Vector3(0.12f, 0.1f, 0.2f);
+
+        var root = new GameObject("Stage");
+        var light = Child(root, "Directional Light", new Vector3(0f, 6f, 4f));
+        light.Transform.Rotation = RotationMath.LookRotation(Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f)), Vector3.UnitY);
+        var sun = light.AddComponent<Light>();
+        sun.Color = new Vector3(1f, 0.9f, 0.78f);
+        sun.Intensity = 1.1f;
+
+        var camera = Child(root, "LobbyCamera", new Vector3(0f, 1.9f, 6.6f));
+        camera.Tag = "MainCamera";
+        camera.Transform.Rotation = RotationMath.LookRotation(new Vector3(0f, 1.05f, 0f) - camera.Transform.LocalPosition, Vector3.UnitY);
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 40f;
+        lens.FarClip = 60f;
+        lens.ClearColor = new Vector4(0.12f, 0.1f, 0.2f, 1f);
+
+        var material = new Material(ShaderNames.Lit, "LobbyStone");
+        Mesh(root, "Dais", Primitives.Cylinder(4.6f, 0.3f, 48, Stone), material, new Vector3(0f, -0.15f, -0.8f));
+        Mesh(root, "DaisRim", Primitives.Torus(4.6f, 0.06f, 64, 8, Rim), material, new Vector3(0f, 0f, -0.8f));
+        Mesh(root, "Turntable", Primitives.Cylinder(0.8f, 0.08f, 40, new Vector4(0.3f, 0.26f, 0.3f, 1f)), material, new Vector3(0f, 0.04f, 0f));
+
+        var costume = Child(root, "CostumePosition", Vector3.Zero);
+        var grip = costume.AddComponent<BoxCollider>();
+        grip.Size = new Vector3(1.6f, 2.2f, 1.6f);
+        grip.Center = new Vector3(0f, 1.1f, 0f);
+        var turntable = costume.AddComponent<RotateObject>();
+
+        var team = new Transform[TeamPlaces.Length];
+        for (var i = 0; i < team.Length; i++)
+        {
+            var place = Child(root, "TeamPos" + (i + 1), TeamPlaces[i]);
+            // Each mate turns a little towards the middle.
+            place.Transform.Rotation = RotationMath.Yaw(TeamPlaces[i].X > 0 ? -14f : 14f);
+            team[i] = place.Transform;
+        }
+
+        var preview = Child(root, "StorePreview", new Vector3(-1.5f, 0f, 0.6f));
+        preview.Transform.Rotation = RotationMath.Yaw(20f);
+        var weapons = new Transform[4];
+        var kinds = new[] { "SwordPos", "BowPos", "MacePos", "GunPos" };
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var place = Child(root, kinds[i], new Vector3(-1.5f, 0.55f, 1.6f));
+            place.Transform.Rotation = RotationMath.Yaw(30f) * RotationMath.FromEulerDegrees(new Vector3(0f, 0f, -20f));
+            weapons[i] = place.Transform;
+        }
+
+        engine.Spawn(root);
+        return new LobbyStage(costume.Transform, team, preview.Transform, weapons, turntable);
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, keepWorld: false);
+        go.Transform.LocalPosition = position;
+        return go;
+    }
+
+    private static void Mesh(GameObject parent, string name, Mesh mesh, Material material, Vector3 position)
+    {
+        var go = Child(parent, name, position);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        renderer.Static = true;
+    }
+}

@@ -1,0 +1,84 @@
+namespace CrescentArena.Game.Content.Lobby;
+
+/// <summary>The lobby's fixed captions in both languages.</summary>
+public static class LobbyTexts
+{
+    public const string LevelEnglish = "Lv.";
+    public const string LevelArabic = "مستوى";
+    public const string FightEnglish = "Fight";
+    public const string FightArabic = "قتال";
+    public const string StoreEnglish = "Store";
+    public const string StoreArabic = "المتجر";
+    public const string ProfileEnglish = "Profile";
+    public const string ProfileArabic = "الملف الشخصي";
+    public const string PlayModeEnglish = "Play mode";
+    public const string PlayModeArabic = "نمط اللعب";
+    public const string ArenaEnglish = "Arena";
+    public const string ArenaArabic = "الساحة";
+    public const string BattleModeEnglish = "Battle mode";
+    public const string BattleModeArabic = "نمط المعركة";
+    public const string CloseEnglish = "Close";
+    public const string CloseArabic = "إغلاق";
+    public const string CancelEnglish = "Cancel";
+    public const string CancelArabic = "إلغاء";
+    public const string SearchMatchEnglish = "Searching for opponents";
+    public const string SearchMatchArabic = "جارٍ البحث عن خصوم";
+    public const string SearchTeamEnglish = "Searching for team-mates";
+    public const string SearchTeamArabic = "جارٍ البحث عن زملاء الفريق";
+    public const string SecondsEnglish = "seconds searched";
+    public const string SecondsArabic = "ثوانٍ من البحث";
+    public const string LevelUpEnglish = "Level up!";
+    public const string LevelUpArabic = "ارتقيت مستوى!";
+    public const string RankUpEnglish = "Rank up!";
+    public const string RankUpArabic = "ارتقيت رتبة!";
+    public const string RewardEnglish = "Your reward";
+    public const string RewardArabic = "مكافأتك";
+    public const string CollectEnglish = "Collect";
+    public const string CollectArabic = "استلام";
+    public const string BuyEnglish = "Buy";
+    public const string BuyArabic = "شراء";
+    public const string EquipEnglish = "Equip";
+    public const string EquipArabic = "تجهيز";
+    public const string EquippedEnglish = "Equipped";
+    public const string EquippedArabic = "مُجهَّز";
+    public const string DefaultWeaponEnglish = "Start matches with it";
+    public const string DefaultWeaponArabic = "ابدأ المباريات به";
+    public const string VictoryEnglish = "Victories";
+    public const string VictoryArabic = "الانتصارات";
+    public const string KillEnglish = "Kills";
+    public const string KillArabic = "القتلى";
+    public const string LoseEnglish = "Losses";
+    public const string LoseArabic = "الخسائر";
+    public const string PowerPointsEnglish = "Power points";
+    public const string PowerPointsArabic = "نقاط الطاقة";
+    public const string ExperienceEnglish = "Experience";
+    public const string ExperienceArabic = "الخبرة";
+    public const string RankPointsEnglish = "Rank points";
+    public const string RankPointsArabic = "نقاط الرتبة";
+
+    /// <summary>The store's categories: English and Arabic captions, in the order of <see cref="Game.Lobby.Store.Categories"/>.</summary>
+    public static readonly (string English, string Arabic)[] Categories =
+    [
+        ("Costumes", "الأزياء"),
+        ("Monsters", "الوحوش"),
+        ("Swords", "السيوف"),
+        ("Bows", "الأقواس"),
+        ("Maces", "الصولجانات"),
+        ("Guns", "المسدسات"),
+    ];
+
+    /// <summary>Play-mode options: stored values and their captions.</summary>
+    public static readonly string[] PlayModes = ["Solo", "Team"];
+    public static readonly string[] PlayModesEnglish = ["Solo", "Team"];
+    public static readonly string[] PlayModesArabic = ["فردي", "فريق"];
+
+    /// <summary>Arena options: match scene names and their captions.</summary>
+    public static readonly string[] Arenas = ["Dungeon", "Arena"];
+    public static readonly string[] ArenasEnglish = ["Dungeon", "Arena"];
+    public static readonly string[] ArenasArabic = ["الزنزانة", "الحلبة"];
+
+    /// <summary>Battle-mode options and their captions.</summary>
+    public static readonly string[] BattleModes = ["Best Killer", "Battle Royal"];
+    public static readonly string[] BattleModesEnglish = ["Best Killer", "Battle Royal"];
+    public static readonly string[] BattleModesArabic = ["أفضل قاتل", "معركة ملكية"];
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using CrescentArena.Game.Content.Ui;
+using CrescentArena.Platform.Input;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Game.Content.Lobby;
+
+/// <summary>The lobby's small builders on top of <see cref="UiBuild"/>: pictures, bars, coin marks and close buttons.</summary>
+public static class LobbyUi
+{
+    public static readonly Vector4 BarFill = new(0.35f, 0.85f, 0.72f, 1f);
+    public static readonly Vector4 RankFill = new(0.62f, 0.5f, 0.95f, 1f);
+    public static readonly Vector4 Energy = new(0.4f, 0.75f, 1f, 1f);
+    public static readonly Vector4 Refuse = new(0.72f, 0.24f, 0.26f, 1f);
+
+    /// <summary>A picture that lets the pointer through.</summary>
+    public static Image Picture(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = UiBuild.Node(name, parent, anchor, position, size).AddComponent<Image>();
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A round mark in a colour, such as the coin before a price.</summary>
+    public static Image Mark(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, Vector4 color)
+    {
+        var image = Picture(parent, name, anchor, position, new Vector2(size, size));
+        image.Shape = ImageShape.Circle;
+        image.Color = color;
+        image.BorderColor = new Vector4(1f, 1f, 1f, 0.6f);
+        image.BorderWidth = 2f;
+        return image;
+    }
+
+    /// <summary>A progress bar; the returned fill grows from the left by its local x scale.</summary>
+    public static GameObject Bar(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector4 color)
+    {
+        var bar = UiBuild.Node(name, parent, anchor, position, size);
+        UiBuild.Panel(bar, Palette.BarBack, size.Y / 2f).RaycastTarget = false;
+        var fill = UiBuild.Node("Fill", bar, UiAnchor.Left, Vector2.Zero, size);
+        fill.GetComponent<RectTransform>()!.Pivot = UiAnchor.Left;
+        var image = UiBuild.Panel(fill, color, size.Y / 2f);
+        image.BorderWidth = 0f;
+        image.RaycastTarget = false;
+        fill.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        return fill;
+    }
+
+    /// <summary>A window's button that goes back to the main panel, pressed by Escape too.</summary>
+    public static Button CloseButton(GameObject window, Vector2 size, Action close, string english = LobbyTexts.CloseEnglish,
+        string arabic = LobbyTexts.CloseArabic)
+    {
+        var button = UiBuild.Button(window, "CloseButton", english, arabic, UiAnchor.Bottom, new Vector2(0, -24), size, close);
+        button.Shortcut = Key.Escape;
+        return button;
+    }
+
+    /// <summary>A caption and a value under it, for the profile window's counters.</summary>
+    public static Text Stat(GameObject parent, string name, string english, string arabic, Vector2 anchor, Vector2 position)
+    {
+        var box = UiBuild.Node(name, parent, anchor, position, new Vector2(150, 76));
+        UiBuild.Panel(box, Palette.Field, 12f).RaycastTarget = false;
+        UiBuild.Label(box, "Caption", english, arabic, UiAnchor.Top, new Vector2(0, 8), new Vector2(140, 24), TextScale.Small)
+            .Color = Palette.MutedText;
+        return UiBuild.Text(box, "Value", "", UiAnchor.Bottom, new Vector2(0, -8), new Vector2(140, 36), TextScale.Title, bold: true);
+    }
+}

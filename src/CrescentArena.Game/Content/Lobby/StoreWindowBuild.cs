@@ -1,0 +1,80 @@
+using System.Numerics;
+using CrescentArena.Game.Content.Ui;
+using CrescentArena.Game.Lobby;
+using CrescentArena.Platform.Input;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
+using static CrescentArena.Game.Content.Lobby.LobbyTexts;
+
+namespace CrescentArena.Game.Content.Lobby;
+
+/// <summary>
+/// The store window on the right of the screen, its preview on the stage to the left: six category
+/// tabs, the item with arrows either side, and below it either the price with the buy button or the
+/// equip controls and the default-weapon button.
+/// </summary>
+public static class StoreWindowBuild
+{
+    public static GameObject Build(GameObject canvas, Windows windows, OutGameController gc, LobbyStage stage)
+    {
+        var window = UiBuild.Node("Store", canvas, UiAnchor.Right, new Vector2(-24, 40), new Vector2(500, 600));
+        UiBuild.Panel(window, Palette.Panel, 22f);
+        window.AddComponent<CanvasGroup>();
+        window.AddComponent<UiAnimator>().ShowOnEnable = true;
+        UiBuild.Label(window, "Title", StoreEnglish, StoreArabic, UiAnchor.Top, new Vector2(0, 16), new Vector2(440, 44), TextScale.Title, bold: true)
+            .Color = Palette.Gold;
+
+        var store = window.AddComponent<Store>();
+        store.GC = gc;
+        store.pos = stage.CostumePreview;
+        store.SwordPos = stage.WeaponPreviews[0];
+        store.BowPos = stage.WeaponPreviews[1];
+        store.MacePos = stage.WeaponPreviews[2];
+        store.GunPos = stage.WeaponPreviews[3];
+        store.WeapPos = store.SwordPos;
+
+        Action[] pick = [store.Costume, store.Monster, store.Sword, store.Bow, store.Mace, store.Gun];
+        for (var i = 0; i < pick.Length; i++)
+        {
+            var (english, arabic) = Categories[i];
+            var column = i % 3;
+            var row = i / 3;
+            UiBuild.Button(window, Game.Lobby.Store.Categories[i] + "Tab", english, arabic, UiAnchor.Top,
+                new Vector2((column - 1) * 150, 70 + (row * 56)), new Vector2(140, 50), pick[i]);
+        }
+
+        var item = UiBuild.Node("Item", window, UiAnchor.Top, new Vector2(0, 192), new Vector2(450, 84));
+        UiBuild.Panel(item, Palette.Field, 16f).RaycastTarget = false;
+        store.NameText = UiBuild.Text(item, "ItemName", "", UiAnchor.Center, Vector2.Zero, new Vector2(300, 60), TextScale.Title, bold: true);
+        UiBuild.Button(item, "StorePrevious", "‹", "‹", UiAnchor.Left, new Vector2(8, 0), new Vector2(64, 72), store.Previous).Shortcut = Key.Q;
+        UiBuild.Button(item, "StoreNext", "›", "›", UiAnchor.Right, new Vector2(-8, 0), new Vector2(64, 72), store.Next).Shortcut = Key.E;
+
+        var purchase = UiBuild.Node("PurchaseWindow", window, UiAnchor.Top, new Vector2(0, 290), new Vector2(450, 150));
+        LobbyUi.Mark(purchase, "Coin", UiAnchor.Top, new Vector2(-90, 14), 34f, Palette.Gold);
+        store.PriceText = UiBuild.Text(purchase, "Price", "", UiAnchor.Top, new Vector2(30, 8), new Vector2(200, 46), TextScale.Title, TextAlign.Start, bold: true);
+        store.PriceText.Direction = TextDirection.LeftToRight;
+        store.PriceText.Color = Palette.Gold;
+        UiBuild.Button(purchase, "BuyButton", BuyEnglish, BuyArabic, UiAnchor.Bottom, new Vector2(0, -14), new Vector2(260, 72), store.Buy, Palette.Accept)
+            .Shortcut = Key.G;
+        store.PurchaseWindow = purchase;
+
+        var equipment = UiBuild.Node("EquipmentWindow", window, UiAnchor.Top, new Vector2(0, 290), new Vector2(450, 150));
+        var equip = UiBuild.Button(equipment, "EquipButton", EquipEnglish, EquipArabic, UiAnchor.Top, new Vector2(0, 10), new Vector2(260, 72), store.Equip, Palette.Accept);
+        equip.Shortcut = Key.G;
+        store.EquipButton = equip.GameObject;
+        var equipped = UiBuild.Node("EquipedButton", equipment, UiAnchor.Top, new Vector2(0, 10), new Vector2(260, 72));
+        UiBuild.Panel(equipped, Palette.Field, 14f).BorderColor = Palette.Gold;
+        UiBuild.Label(equipped, "Caption", EquippedEnglish, EquippedArabic, UiAnchor.Center, Vector2.Zero, new Vector2(240, 60), TextScale.Body, bold: true)
+            .Color = Palette.Gold;
+        store.EquipedButton = equipped;
+        store.EquipmentWindow = equipment;
+        var weaponDefault = UiBuild.Button(window, "SetWeaponDefaultButton", DefaultWeaponEnglish, DefaultWeaponArabic, UiAnchor.Top,
+            new Vector2(0, 450), new Vector2(360, 52), store.SetWeaponDefault);
+        weaponDefault.Shortcut = Key.R;
+        store.SetWeaponDefaultButton = weaponDefault.GameObject;
+
+        LobbyUi.CloseButton(window, new Vector2(220, 60), windows.Interface);
+        window.SetActive(false);
+        return window;
+    }
+}

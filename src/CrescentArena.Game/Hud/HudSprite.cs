@@ -1,0 +1,11 @@
+using CrescentArena.Platform.Assets;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Game.Hud;
+
+/// <summary>The interface's pictures by asset path.</summary>
+public static class HudSprite
+{
+    /// <summary>The sprite under a path, or null when none is drawn for it; an image without one shows its plain shape.</summary>
+    public static Sprite? At(AssetCatalog assets, string path) => assets.Contains(path) ? assets.Load<Sprite>(path) : null;
+}

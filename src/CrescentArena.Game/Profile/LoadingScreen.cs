@@ -1,0 +1,17 @@
+using CrescentArena.Game.Content.Ui;
+using CrescentArena.Platform.Assets;
+using CrescentArena.Platform.Scenes;
+
+namespace CrescentArena.Game.Profile;
+
+/// <summary>The loading screen shown before the next scene loads, placed under the component that leaves.</summary>
+public static class LoadingScreen
+{
+    /// <summary>Builds the loading screen under <paramref name="caller"/>'s object, keeping the template's local placement.</summary>
+    public static void ShowUnder(Behaviour caller)
+    {
+        var template = caller.Engine.Assets.Load<Template>(LoadingScreenTemplate.Path);
+        if (template is not null)
+            caller.Engine.Instantiate(template, caller.Transform);
+    }
+}

@@ -1,0 +1,132 @@
+using CrescentArena.Game.Lobby;
+using CrescentArena.Game.Profile;
+using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Autoplay;
+
+/// <summary>
+/// The built-in player in the lobby, pressing the buttons a person would: on each visit it collects
+/// promotions, now and then buys and equips the cheapest item it can afford, forms a team, changes the
+/// arena or the battle mode, and then presses fight while it has power points left.
+/// </summary>
+internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
+{
+    private readonly Queue<Func<Engine, bool>> _plan = new();
+    private OutGameController? _visit;
+    private int _visits;
+    private bool _sawProfile;
+    private readonly HashSet<string> _shopped = [];
+
+    /// <summary>
+    /// Takes the next step of the visit's plan when it can be taken now; true when something was
+    /// done, so the player pauses before the next one.
+    /// </summary>
+    public bool Step(Engine engine, OutGameController lobby)
+    {
+        if (!ReferenceEquals(lobby, _visit))
+            Plan(engine, lobby);
+        foreach (var promotion in new[] { "LevelUP", "RankUP" })
+            if (Settled(engine, promotion) is { } window)
+                return photograph(window, promotion + engine.Prefs.GetString("Language")) || Press(engine, "CollectButton");
+        if (Settled(engine, "Fight") is { } search)
+            return photograph(search, "MatchSearch");
+        if (engine.Find("TeamSearch") is not null || !_plan.TryPeek(out var step) || !step(engine))
+            return false;
+        _plan.Dequeue();
+        return true;
+    }
+
+    private void Plan(Engine engine, OutGameController lobby)
+    {
+        _visit = lobby;
+        _visits++;
+        _plan.Clear();
+        _plan.Enqueue(e => Photographed(e, "Interface", "Lobby"));
+        if (!_sawProfile)
+        {
+            _sawProfile = true;
+            _plan.Enqueue(e => Press(e, "ProfileButton"));
+            _plan.Enqueue(e => Photographed(e, "PlayerInfo", "Profile"));
+            _plan.Enqueue(e => Press(e, "CloseButton"));
+        }
+        if (_visits % 2 == 1 || engine.Random.Value < 0.5f)
+            PlanShopping(engine);
+        if (_visits % 2 == 0)
+            _plan.Enqueue(e => Press(e, "ArenaSelectNext"));
+        if (_visits % 3 == 0)
+            _plan.Enqueue(e => Press(e, "BattleModeSelectNext"));
+        if (_visits % 3 == 2)
+        {
+            _plan.Enqueue(e => Press(e, "PlayModeSelectNext"));
+            _plan.Enqueue(e => e.Prefs.GetString("PlayMode") == "Team" && Photographed(e, "OtherInterface", "Team"));
+        }
+        _plan.Enqueue(PressFight);
+    }
+
+    // The cheapest unowned item the gold covers; three categories are photographed on the first visit.
+    private void PlanShopping(Engine engine)
+    {
+        var prefs = engine.Prefs;
+        (string Kind, int Number, int Price)? best = null;
+        foreach (var kind in Store.Categories)
+        {
+            for (var number = 1; prefs.GetString(kind + number) is { Length: > 0 } record; number++)
+            {
+                var price = RecordField.ParseInt(RecordField.Read(record, "Price:"));
+                if (RecordField.Read(record, "State:") == "NotPurchased" && price <= prefs.GetInt("Gold") && (best is null || price < best.Value.Price))
+                    best = (kind, number, price);
+            }
+        }
+        var firstTime = _shopped.Count == 0;
+        if (best is null && !firstTime)
+            return;
+        _plan.Enqueue(e => Press(e, "StoreButton"));
+        if (firstTime)
+        {
+            foreach (var kind in new[] { "Costume", "Sword", "Monster" })
+            {
+                _plan.Enqueue(e => Press(e, kind + "Tab"));
+                _plan.Enqueue(e => Photographed(e, "Store", "Store" + kind));
+            }
+        }
+        if (best is { } item)
+        {
+            _shopped.Add(item.Kind + item.Number);
+            _plan.Enqueue(e => Press(e, item.Kind + "Tab"));
+            for (var i = 1; i < item.Number; i++)
+                _plan.Enqueue(e => Press(e, "StoreNext"));
+            _plan.Enqueue(e => Press(e, "BuyButton"));
+            _plan.Enqueue(e => Press(e, "EquipButton"));
+            if (item.Kind is "Sword" or "Bow" or "Mace" or "Gun")
+                _plan.Enqueue(e => Press(e, "SetWeaponDefaultButton") || true);
+        }
+        _shopped.Add("");
+        _plan.Enqueue(e => Press(e, "CloseButton"));
+    }
+
+    // With no power points left the built-in player stays in the lobby.
+    private static bool PressFight(Engine engine) =>
+        engine.Prefs.GetInt("PowerPoints") > 0 && Settled(engine, "OtherInterface") is not null && Press(engine, "FightButton");
+
+    // Done once the window has settled, photographed when photographs are taken.
+    private bool Photographed(Engine engine, string windowName, string label)
+    {
+        if (Settled(engine, windowName) is not { } window)
+            return false;
+        photograph(window, label);
+        return true;
+    }
+
+    private static bool Press(Engine engine, string buttonName) =>
+        engine.Find(buttonName)?.GetComponent<Button>()?.Click() ?? false;
+
+    /// <summary>The window when it is open and its opening animation has finished.</summary>
+    private static GameObject? Settled(Engine engine, string windowName)
+    {
+        var window = engine.Find(windowName);
+        var animator = window?.GetComponent<UiAnimator>();
+        return window is not null && animator is not { IsPlaying: true } ? window : null;
+    }
+}
