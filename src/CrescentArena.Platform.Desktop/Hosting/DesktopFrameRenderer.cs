@@ -20,7 +20,6 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
     private TextRasterizer? _rasterizer;
     private UiRenderer? _ui;
     private WorldRenderer? _world;
-    private Action<Camera3D>? _drawWorldCanvases;
     private RaylibAudioBackend? _audio;
 
     /// <summary>Screenshots saved so far.</summary>
@@ -35,7 +34,6 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
         _rasterizer = new TextRasterizer(_fonts);
         _ui = new UiRenderer(_rasterizer);
         _world = new WorldRenderer();
-        _drawWorldCanvases = camera => _ui.DrawWorldSpace(engine, camera);
         _audio = new RaylibAudioBackend(engine.Log);
         engine.Audio.Backend = _audio;
         // Photograph a new scene once its opening animations have settled.
@@ -73,8 +71,9 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        _world!.Draw(engine, width, height, _drawWorldCanvases);
-        _ui!.Draw(engine, width, height);
+        _world!.Draw(engine, width, height);
+        _ui!.DrawWorldLabels(engine, width, height);
+        _ui.Draw(engine, width, height);
     }
 
     private void Capture(Engine engine)

@@ -41,15 +41,8 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last <see cref="Draw"/>, for figures.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>
-    /// Draws every camera of the engine's scene. <paramref name="inWorld"/> runs inside the pass of
-    /// each camera that shows <see cref="RenderLayers.WorldUi"/>, after the scene, with that
-    /// camera's matrices loaded and depth testing on: draw world-space canvases there in world
-    /// coordinates without calling BeginMode3D again. The Camera3D passed carries the camera's
-    /// position, target and up; mind that the view is left-handed, so the screen's right is
-    /// up × forward, not forward × up as in Raylib's own cameras.
-    /// </summary>
-    public void Draw(Engine engine, int screenWidth, int screenHeight, Action<Camera3D>? inWorld = null)
+    /// <summary>Draws every camera of the engine's scene, each into its viewport, through its post-processing where it has one.</summary>
+    public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
         var world = engine.Rendering;
         world.SetScreenSize(screenWidth, screenHeight);
@@ -75,8 +68,8 @@ public sealed class WorldRenderer : IDisposable
             if (rect.Width <= 0 || rect.Height <= 0)
                 continue;
             var post = PostSettings.For(camera, quality);
-            if (!post.Any || !DrawThroughPost(engine, camera, quality, post, rect, output, inWorld))
-                DrawCamera(world, camera, quality, rect, height, inWorld);
+            if (!post.Any || !DrawThroughPost(engine, camera, quality, post, rect, output))
+                DrawCamera(world, camera, quality, rect, width, height);
         }
         if (output is not null)
         {
@@ -131,7 +124,7 @@ public sealed class WorldRenderer : IDisposable
 
     // The scene goes into the post-processing picture first; world-space canvases are added after
     // the glow is taken, so name plates and numbers keep their depth test but never bloom.
-    private bool DrawThroughPost(Engine engine, Camera camera, QualityProfile quality, PostSettings post, PixelRect rect, RenderTexture2D? output, Action<Camera3D>? inWorld)
+    private bool DrawThroughPost(Engine engine, Camera camera, QualityProfile quality, PostSettings post, PixelRect rect, RenderTexture2D? output)
     {
         EndOutput(output);
         if (!_post.TryBeginScene(rect.Width, rect.Height, post, engine.Log, out var scene))
@@ -141,26 +134,17 @@ public sealed class WorldRenderer : IDisposable
         }
         Raylib.BeginTextureMode(scene);
         _glowPass = true;
-        DrawCamera(engine.Rendering, camera, quality, new PixelRect(0, 0, rect.Width, rect.Height), rect.Height, inWorld: null);
+        DrawCamera(engine.Rendering, camera, quality, new PixelRect(0, 0, rect.Width, rect.Height), rect.Width, rect.Height);
         _glowPass = false;
         Raylib.EndTextureMode();
         _post.Bloom();
-        if (inWorld is not null && RenderLayers.Contains(camera.CullingMask, RenderLayers.WorldUi))
-        {
-            Raylib.BeginTextureMode(scene);
-            var stand = BeginCamera(camera);
-            inWorld(stand);
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndMode3D();
-            Raylib.EndTextureMode();
-        }
         BeginOutput(output);
         _post.Composite(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height));
         PostPasses++;
         return true;
     }
 
-    private void DrawCamera(RenderWorld world, Camera camera, QualityProfile quality, PixelRect rect, int targetHeight, Action<Camera3D>? inWorld)
+    private void DrawCamera(RenderWorld world, Camera camera, QualityProfile quality, PixelRect rect, int targetWidth, int targetHeight)
     {
         var settings = world.Settings;
         var clear = camera.ClearColor ?? new Vector4(settings.SkyColor, 1f);
@@ -170,7 +154,7 @@ public sealed class WorldRenderer : IDisposable
         Raylib.EndScissorMode();
 
         Rlgl.Viewport(rect.X, targetHeight - rect.Y - rect.Height, rect.Width, rect.Height);
-        var stand = BeginCamera(camera);
+        BeginCamera(camera);
         // A left-handed view mirrors the picture, which turns Raylib's notion of front faces round.
         Rlgl.SetCullFace(CullFront);
         var look = LookOf(world, camera, quality);
@@ -193,14 +177,11 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Raylib.EndBlendMode();
         Rlgl.SetCullFace(CullBack);
-        if (inWorld is not null && RenderLayers.Contains(camera.CullingMask, RenderLayers.WorldUi))
-        {
-            inWorld(stand);
-            Rlgl.DrawRenderBatchActive();
-        }
 
         Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // The whole target again: what is drawn next (another camera, the labels, the UI) must not
+        // inherit this camera's corner, nor the size of the last post-processing target bound.
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
     private void DrawStatic(Camera camera)

@@ -119,7 +119,7 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
     }
 
     /// <summary>A dark copy behind the glyphs, offset all round and a little more downwards.</summary>
-    private static void DrawOutline(RlTexture texture, UiRect dest, float pixelSize, float alpha)
+    internal static void DrawOutline(RlTexture texture, UiRect dest, float pixelSize, float alpha)
     {
         var d = MathF.Max(1f, pixelSize / 20f);
         Span<Vector2> offsets = [new(-d, -d), new(d, -d), new(-d, d), new(d, d), new(0f, 2f * d)];

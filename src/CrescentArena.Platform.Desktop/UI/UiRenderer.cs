@@ -1,24 +1,22 @@
 using System.Numerics;
 using CrescentArena.Platform.Desktop.Text;
 using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Rendering;
 using CrescentArena.Platform.UI;
-using RlCamera = Raylib_cs.Camera3D;
-using Rlgl = Raylib_cs.Rlgl;
 
 namespace CrescentArena.Platform.Desktop.UI;
 
 /// <summary>
-/// Draws the engine's canvases with Raylib: <see cref="Draw"/> paints the screen-space canvases in
-/// sort order over the finished 3D frame (call it inside BeginDrawing, outside any 3D mode), and
-/// <see cref="DrawWorldSpace"/> paints world-space canvases as quads (call it inside BeginMode3D
-/// after the scene's meshes). Text and sprite textures are cached; an unchanged UI uploads nothing.
+/// Draws the engine's canvases with Raylib over the finished 3D frame (inside BeginDrawing, outside
+/// any 3D mode): <see cref="DrawWorldLabels"/> the world-space canvases as flat labels, then
+/// <see cref="Draw"/> the screen-space canvases in sort order. Text and sprite textures are cached;
+/// an unchanged UI uploads nothing.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
     private readonly UiTextures _textures;
     private readonly ScreenPainter _screen;
-    private readonly WorldPainter _world;
-    private readonly List<Canvas> _worldCanvases = [];
+    private readonly LabelPainter _labels;
 
     /// <summary>Creates a renderer drawing text through <paramref name="rasterizer"/>, keeping at most <paramref name="textCapacity"/> text textures.</summary>
     public UiRenderer(TextRasterizer rasterizer, int textCapacity = 512)
@@ -26,7 +24,7 @@ public sealed class UiRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(rasterizer);
         _textures = new UiTextures(rasterizer, textCapacity);
         _screen = new ScreenPainter(_textures, rasterizer);
-        _world = new WorldPainter(_textures);
+        _labels = new LabelPainter(_textures);
     }
 
     /// <summary>Text textures held on the GPU now.</summary>
@@ -44,29 +42,16 @@ public sealed class UiRenderer : IDisposable
                 _screen.Draw(canvas, engine.Ui.ScaleFactor);
     }
 
-    /// <summary>Draws every world-space canvas, farthest first, depth-tested without writing depth.</summary>
-    public void DrawWorldSpace(Engine engine, RlCamera camera)
+    /// <summary>Draws the world-space canvases flat over the 3D frame for each camera that shows them; call it before <see cref="Draw"/>.</summary>
+    public void DrawWorldLabels(Engine engine, int screenWidth, int screenHeight)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var forward = camera.Target - camera.Position;
-        _worldCanvases.Clear();
-        foreach (var canvas in engine.Ui.Canvases)
-            if (canvas.RenderMode == RenderMode.WorldSpace && Vector3.Dot(canvas.Transform.Position - camera.Position, forward) > 0f)
-                _worldCanvases.Add(canvas);
-        if (_worldCanvases.Count == 0)
+        if (screenWidth <= 0 || screenHeight <= 0)
             return;
-        _worldCanvases.Sort((a, b) =>
-            Vector3.DistanceSquared(b.Transform.Position, camera.Position)
-                .CompareTo(Vector3.DistanceSquared(a.Transform.Position, camera.Position)));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        foreach (var canvas in _worldCanvases)
-            _world.Draw(canvas, camera);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        _worldCanvases.Clear();
+        engine.Ui.ScreenSize = new(screenWidth, screenHeight);
+        foreach (var camera in engine.Rendering.Cameras)
+            if (RenderLayers.Contains(camera.CullingMask, RenderLayers.WorldUi))
+                _labels.Draw(camera, engine.Ui.Canvases, engine.Ui.ScaleFactor);
     }
 
     /// <inheritdoc />
