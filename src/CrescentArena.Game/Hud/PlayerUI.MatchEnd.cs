@@ -1,4 +1,5 @@
 using System.Globalization;
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Scenes;
@@ -155,15 +156,24 @@ public sealed partial class PlayerUI
         GameOverWindow?.SetActive(true);
     }
 
-    /// <summary>Leaves the match for the lobby, through the interstitial ad when the match has its controller.</summary>
+    /// <summary>Leaves the match for the lobby, through the interstitial ad when one has loaded.</summary>
     public void Continue()
     {
+        // Leaving ends the match without a result: nothing is paid after this.
+        _over = true;
+        if (Engine.Find("GameController")?.GetComponent<InterstitialAds>() is { } ads)
+        {
+            ads.Work = true;
+            ads.ShowAd();
+            return;
+        }
+        // A match without its ad controller goes straight to the lobby, once.
         if (_left)
             return;
         _left = true;
-        // Leaving ends the match without a result: nothing is paid after this.
-        _over = true;
-        LeaveMatch.ToLobby(Engine);
+        Engine.Time.TimeScale = 1f;
+        LoadingScreen.ShowUnder(GC is not null ? GC : this);
+        Engine.Scenes.Load(InterstitialAds.Lobby);
     }
 
     // Side "1" wins once every fighter still in the scene belongs to it.
@@ -190,7 +200,7 @@ public sealed partial class PlayerUI
         if (GM_Rank is null)
             return;
         var podium = rank is >= 1 and <= 3;
-        GM_Rank.Sprite = SpriteAt("System/UI/PlayRanks/" + (podium ? Number(rank) : "4"));
+        HudSprite.Show(GM_Rank, Engine.Assets, "System/UI/PlayRanks/" + (podium ? Number(rank) : "4"));
         if (GM_Rank.GetComponent<RectTransform>() is not { } rect)
             return;
         GM_Rank.SetNativeSize();

@@ -306,8 +306,7 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
         BattleTimerUI?.SetActive(GC is not null && GC.BattleMode != "Battle Royal");
         var prefs = Engine.Prefs;
         TeamUI?.SetActive(ProfileKeys.PlayMode.Get(prefs) != "Solo");
-        if (Avatar is not null && SpriteAt("Game/Player/Models/Costumes/" + ProfileKeys.Costume.Get(prefs) + "/Avatar") is { } avatar)
-            Avatar.Sprite = avatar;
+        HudSprite.Show(Avatar, Engine.Assets, "Game/Player/Models/Costumes/" + ProfileKeys.Costume.Get(prefs) + "/Avatar");
         if (Level is not null)
             Level.Value = Number(ProfileKeys.Level.Get(prefs));
     }
@@ -323,14 +322,6 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
         if (Engine.Ui.PressedOutside && PlayerUIWindow is not { ActiveSelf: false })
             UseSkill("S0");
         GameManager();
-    }
-
-    /// <inheritdoc />
-    protected override void OnDestroy()
-    {
-        // Slow motion belongs to the match: the lobby and the next match run at normal speed.
-        if (ChangeSpeedValue != 1f)
-            Engine.Time.TimeScale = 1f;
     }
 
     private void FastUpdate()
@@ -408,13 +399,8 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
 
     private void Click() => GC?.ClickSound?.Play();
 
-    private void SetIcon(Image? icon, string path)
-    {
-        if (icon is not null)
-            icon.Sprite = SpriteAt(path);
-    }
+    private void SetIcon(Image? icon, string path) => HudSprite.Show(icon, Engine.Assets, path);
 
-    private Sprite? SpriteAt(string path) => HudSprite.At(Engine.Assets, path);
 
 
     private static void SetText(Text? text, string value)

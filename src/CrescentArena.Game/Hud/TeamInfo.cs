@@ -77,8 +77,7 @@ public sealed class TeamInfo : Behaviour
     {
         if (ctrl is null || IsEnd)
             return;
-        if (Avatar is not null)
-            Avatar.Sprite = HudSprite.At(Engine.Assets, "Game/Player/Models/Costumes/" + ctrl.Costume + "/Avatar");
+        HudSprite.Show(Avatar, Engine.Assets, "Game/Player/Models/Costumes/" + ctrl.Costume + "/Avatar");
         if (Username is not null)
             Username.Value = ctrl.Username;
         HudBar.Set(HPFill, (float)ctrl.HP / ctrl.FullHP);
@@ -89,8 +88,7 @@ public sealed class TeamInfo : Behaviour
     {
         if (Username is not null && Language.TryPick(Engine.Prefs, "(Die) ", "(مقتول) ", out var prefix))
             Username.Value = prefix + Username.Value;
-        if (Avatar is not null)
-            Avatar.Sprite = HudSprite.At(Engine.Assets, FallenIcon);
+        HudSprite.Show(Avatar, Engine.Assets, FallenIcon);
         HudBar.Set(HPFill, 0f);
         HudBar.Set(MPFill, 0f);
         IsEnd = true;

@@ -1,6 +1,7 @@
 using CrescentArena.Game.Lobby;
 using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
+using CrescentArena.Platform.Ads;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
@@ -46,6 +47,11 @@ internal sealed class AutoplayUser : IFrameDriver
     {
         if (engine.Time.Time < _nextAction)
             return;
+        if (engine.Ads.Overlay is { } ad)
+        {
+            CloseAd(ad);
+            return;
+        }
         var scene = engine.Scenes.ActiveScene;
         if (scene == "Launcher")
             AnswerStartScreen(engine);
@@ -80,6 +86,15 @@ internal sealed class AutoplayUser : IFrameDriver
             Photograph(raise, "Respawn");
         else if (engine.Time.Time - _matchStart >= FightPhotoSeconds && hud.PlayerUIWindow is { ActiveSelf: true } fight)
             Photograph(fight, "Fight");
+    }
+
+    // An ad is watched until it may be closed, as a person would.
+    private void CloseAd(AdOverlay ad)
+    {
+        if (!ad.CloseButton.IsInteractable || Photograph(ad.GameObject, "Ad"))
+            return;
+        ad.CloseButton.Click();
+        _nextAction = ad.Engine.Time.Time + ThinkSeconds;
     }
 
     // A run that starts in a match plays that one match: back in the lobby, it shows it and ends.

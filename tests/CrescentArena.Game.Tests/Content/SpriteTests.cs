@@ -10,7 +10,7 @@ namespace CrescentArena.Game.Tests.Models;
 
 public sealed class SpriteTests
 {
-    /// <summary>Every picture the match interface and the result window ask for, with its size in interface units.</summary>
+    /// <summary>Every picture the match interface, the result window and the lobby's rank panels ask for, with its size in interface units.</summary>
     public static TheoryData<string, float> InterfacePictures()
     {
         var data = new TheoryData<string, float> { { "Game/Player/UI/Icons/Die", 96f } };
@@ -23,6 +23,8 @@ public sealed class SpriteTests
             data.Add($"Game/Player/VFX/Skills/DeathKnight/S{skill}/Icon", 96f);
         for (var placing = 1; placing <= 4; placing++)
             data.Add($"System/UI/PlayRanks/{placing}", 128f);
+        for (var rank = 1; rank <= 12; rank++)
+            data.Add($"System/UI/Ranks/{rank}", 128f);
         return data;
     }
 

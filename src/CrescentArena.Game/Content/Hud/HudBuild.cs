@@ -2,6 +2,7 @@ using System.Numerics;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Hud;
 using CrescentArena.Game.Match;
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
@@ -25,6 +26,8 @@ public static class HudBuild
     public static PlayerUI BuildPlayerUi(GameObject canvas, AssetCatalog assets)
     {
         var ui = canvas.AddComponent<PlayerUI>();
+        // A match entered straight from the command line has had no scene set the reading direction yet.
+        canvas.AddComponent<InterfaceDirection>();
         AddMinimapFrame(canvas);
 
         var window = UiBuild.Fill("PlayerUIWindow", canvas);

@@ -60,7 +60,8 @@ internal static class HudControls
     private static (Image Icon, Image Overlay) Skill(GameObject group, PlayerUI ui, string skill, Vector2 center, float size, Vector4 rim)
     {
         var button = HudWidgets.RoundButton(skill + "Button", group, UiAnchor.BottomRight, center, size, skill, () => ui.UseSkill(skill), rim);
-        var icon = HudWidgets.Icon("Icon", button.GameObject, 6f);
+        // A square picture inside the circle, leaving the corner to the shortcut.
+        var icon = HudWidgets.Icon("Icon", button.GameObject, size * 0.16f);
         var overlay = HudWidgets.Overlay("Inactive", button.GameObject);
         return (icon, overlay);
     }
@@ -75,9 +76,6 @@ internal static class HudControls
         var count = UiBuild.Text(button.GameObject, "Count", "", UiAnchor.Center, Vector2.Zero, new Vector2(OuterSize, OuterSize), TextScale.Body, bold: true);
         count.Direction = TextDirection.LeftToRight;
         count.Outline = true;
-        var label = UiBuild.Text(button.GameObject, "Kind", command, UiAnchor.Bottom, new Vector2(0f, 14f), new Vector2(OuterSize, 20f), 13f, bold: true);
-        label.Direction = TextDirection.LeftToRight;
-        label.Color = Palette.MutedText;
         return count;
     }
 

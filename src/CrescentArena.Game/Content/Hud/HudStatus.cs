@@ -61,10 +61,10 @@ internal static class HudStatus
 
     private static void Toggles(GameObject window, PlayerUI ui)
     {
-        var size = new Vector2(96f, 44f);
-        (_, ui.AutoText) = HudWidgets.PillButton("AutoButton", window, UiAnchor.TopRight, new Vector2(-120f, 228f), size, "Auto", ui.Auto, "Manual", "يدوي", navigable: false);
-        (_, ui.ChangeSpeedText) = HudWidgets.PillButton("SpeedButton", window, UiAnchor.TopRight, new Vector2(-16f, 228f), size, "Speed", ui.ChangeSpeed, "×1", "×1", navigable: false);
-        HudWidgets.PillButton("OutButton", window, UiAnchor.TopRight, new Vector2(-232f, 16f), new Vector2(110f, 44f), "Out", ui.Out, "Leave", "خروج", navigable: false);
+        var size = new Vector2(96f, 56f);
+        ui.AutoText = HudWidgets.Tile("AutoButton", window, UiAnchor.TopRight, new Vector2(-120f, 228f), size, "Auto", ui.Auto, "Manual", "يدوي");
+        ui.ChangeSpeedText = HudWidgets.Tile("SpeedButton", window, UiAnchor.TopRight, new Vector2(-16f, 228f), size, "Speed", ui.ChangeSpeed, "×1", "×1");
+        HudWidgets.Tile("OutButton", window, UiAnchor.TopRight, new Vector2(-232f, 16f), size, "Out", ui.Out, "Leave", "خروج");
     }
 
     private static void Team(GameObject window, PlayerUI ui)

@@ -54,6 +54,16 @@ internal static class HudWidgets
         return (Command(go, command, onClick, navigable), caption);
     }
 
+    /// <summary>A small tile for the fight's toggles: the caption sits low, clear of the shortcut shown in the top corner.</summary>
+    public static Text Tile(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string command, Action onClick, string english, string arabic)
+    {
+        var (button, caption) = PillButton(name, parent, anchor, position, size, command, onClick, english, arabic, navigable: false);
+        button.GetComponent<Image>()!.CornerRadius = 14f;
+        caption.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 9f);
+        caption.FontSize = 16f;
+        return caption;
+    }
+
     /// <summary>A picture filling a round button less a margin; it shows nothing until a sprite is set.</summary>
     public static Image Icon(string name, GameObject button, float margin)
     {
@@ -110,10 +120,10 @@ internal static class HudWidgets
     }
 
     /// <summary>A shade over the whole screen that catches the pointer, under a window.</summary>
-    public static void Blocker(GameObject window)
+    public static void Blocker(GameObject window, float darkness = 0.5f)
     {
         var shade = UiBuild.Fill("Shade", window);
-        shade.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.5f);
+        shade.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, darkness);
     }
 
     private static Button Command(GameObject go, string command, Action onClick, bool navigable)

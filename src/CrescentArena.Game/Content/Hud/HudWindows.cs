@@ -12,6 +12,8 @@ namespace CrescentArena.Game.Content.Hud;
 /// <summary>The match interface's windows: the respawn panel, the leave confirmation and the game-over window with its sounds.</summary>
 internal static class HudWindows
 {
+    private const float RowPitch = 50f;
+
     public static void Build(GameObject canvas, PlayerUI ui, AssetCatalog assets)
     {
         Respawn(canvas, ui);
@@ -22,6 +24,7 @@ internal static class HudWindows
     private static void Respawn(GameObject canvas, PlayerUI ui)
     {
         var panel = HudWidgets.Panel("RaiseUI", canvas, UiAnchor.Center, new Vector2(0f, -90f), new Vector2(380f, 170f));
+        panel.GetComponent<Image>()!.Color = Palette.Panel with { W = 0.92f };
         UiBuild.Label(panel, "Title", "You fell", "لقد سقطت", UiAnchor.Top, new Vector2(0f, 30f), new Vector2(340f, 40f), TextScale.Title, bold: true)
             .Color = HudWidgets.HealthPotion;
         ui.RaiseText = UiBuild.Text(panel, "RaiseText", "0", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(200f, 64f), TextScale.Display, bold: true);
@@ -55,33 +58,36 @@ internal static class HudWindows
     {
         var root = UiBuild.Fill("GameOverWindow", canvas);
         HudWidgets.Blocker(root);
-        var window = UiBuild.Node("Window", root, UiAnchor.Center, Vector2.Zero, new Vector2(680f, 520f));
-        UiBuild.Panel(window, Palette.Panel, 22f);
+        // Low on the screen, clear of the toasts that keep announcing a battle royal's kills; opaque over the fight.
+        var window = UiBuild.Node("Window", root, UiAnchor.Center, new Vector2(0f, 100f), new Vector2(680f, 480f));
+        UiBuild.Panel(window, Palette.Panel with { W = 1f }, 22f);
         window.AddComponent<UiAnimator>().ShowOnEnable = true;
-        UiBuild.Label(window, "Title", "Match over", "انتهت المباراة", UiAnchor.Top, new Vector2(0f, 46f), new Vector2(620f, 50f), TextScale.Title, bold: true)
+        UiBuild.Label(window, "Title", "Match over", "انتهت المباراة", UiAnchor.Top, new Vector2(0f, 36f), new Vector2(620f, 46f), TextScale.Title, bold: true)
             .Color = Palette.Gold;
-        ui.GM_Username = UiBuild.Text(window, "GM_Username", "", UiAnchor.Top, new Vector2(0f, 96f), new Vector2(620f, 40f), TextScale.Body, bold: true);
+        ui.GM_Username = UiBuild.Text(window, "GM_Username", "", UiAnchor.Top, new Vector2(0f, 80f), new Vector2(620f, 36f), TextScale.Body, bold: true);
 
         // The placing: the badge with its number below, on the left.
-        var badgeBox = UiBuild.Node("Placing", window, UiAnchor.TopLeft, new Vector2(40f, 150f), new Vector2(220f, 260f));
-        var badge = HudWidgets.Centered("GM_Rank", badgeBox, UiAnchor.Top, new Vector2(0f, 80f), new Vector2(120f, 120f));
+        var badgeBox = UiBuild.Node("Placing", window, UiAnchor.TopLeft, new Vector2(40f, 116f), new Vector2(220f, 260f));
+        var badge = HudWidgets.Centered("GM_Rank", badgeBox, UiAnchor.Top, new Vector2(0f, 72f), new Vector2(120f, 120f));
         ui.GM_Rank = badge.AddComponent<Image>();
         ui.GM_Rank.RaycastTarget = false;
-        UiBuild.Label(badgeBox, "PlacingLabel", "Placing", "المركز", UiAnchor.Top, new Vector2(0f, 176f), new Vector2(220f, 30f), TextScale.Small)
+        UiBuild.Label(badgeBox, "PlacingLabel", "Placing", "المركز", UiAnchor.Top, new Vector2(0f, 160f), new Vector2(220f, 30f), TextScale.Small)
             .Color = Palette.MutedText;
-        ui.GM_RankText = UiBuild.Text(badgeBox, "GM_RankText", "", UiAnchor.Top, new Vector2(0f, 222f), new Vector2(220f, 56f), TextScale.Display, bold: true);
+        ui.GM_RankText = UiBuild.Text(badgeBox, "GM_RankText", "", UiAnchor.Top, new Vector2(0f, 204f), new Vector2(220f, 56f), TextScale.Display, bold: true);
         ui.GM_RankText.Direction = TextDirection.LeftToRight;
 
-        // The counters on the right: a label at the start, the change at the end.
-        var rows = UiBuild.Node("Counters", window, UiAnchor.TopRight, new Vector2(-40f, 150f), new Vector2(360f, 240f));
+        // The counters on the right: a label at the start, the change at the end; the gold last.
+        var rows = UiBuild.Node("Counters", window, UiAnchor.TopRight, new Vector2(-40f, 124f), new Vector2(360f, 250f));
         ui.GM_Victory = Row(rows, 0, "Victory", "الانتصار");
         ui.GM_Kills = Row(rows, 1, "Kills", "القتلى");
         ui.GM_EXP = Row(rows, 2, "Experience", "الخبرة");
         ui.GM_RankEXP = Row(rows, 3, "Rank points", "نقاط الرتبة");
-        ui.GM_Reward = UiBuild.Text(window, "GM_Reward", "", UiAnchor.Bottom, new Vector2(0f, -112f), new Vector2(620f, 44f), TextScale.Title, bold: true);
+        var reward = UiBuild.Node("Reward", rows, UiAnchor.TopLeft, new Vector2(0f, 4 * RowPitch), new Vector2(360f, 44f));
+        UiBuild.Panel(reward, Palette.BarBack, 12f).BorderColor = Palette.Gold;
+        ui.GM_Reward = UiBuild.Text(reward, "GM_Reward", "", UiAnchor.Center, Vector2.Zero, new Vector2(340f, 44f), TextScale.Body, bold: true);
         ui.GM_Reward.Color = Palette.Gold;
 
-        HudWidgets.PillButton("ContinueButton", window, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(260f, 60f), "Continue", ui.Continue, "Continue", "متابعة", navigable: true, Palette.Accept);
+        HudWidgets.PillButton("ContinueButton", window, UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(260f, 56f), "Continue", ui.Continue, "Continue", "متابعة", navigable: true, Palette.Accept);
 
         ui.WinSound = Sound(canvas, assets, "WinSound", Sounds.Sounds.Win);
         ui.LossSound = Sound(canvas, assets, "LossSound", Sounds.Sounds.Lose);
@@ -91,7 +97,7 @@ internal static class HudWindows
 
     private static Text Row(GameObject rows, int index, string english, string arabic)
     {
-        var row = UiBuild.Node("Row" + index, rows, UiAnchor.TopLeft, new Vector2(0f, index * 58f), new Vector2(360f, 50f));
+        var row = UiBuild.Node("Row" + index, rows, UiAnchor.TopLeft, new Vector2(0f, index * RowPitch), new Vector2(360f, 44f));
         UiBuild.Panel(row, Palette.BarBack, 12f).RaycastTarget = false;
         // Both span the row, so the label leads and the change trails in either reading direction.
         var label = UiBuild.Label(row, "Label", english, arabic, UiAnchor.Center, Vector2.Zero, Vector2.Zero, TextScale.Small, TextAlign.Start);
