@@ -7,6 +7,10 @@ if (which is "all" or "launcher")
     HeadlessFrameBench.RunStartScene();
 if (which is "all" or "match")
     MatchFrameBench.Run();
+if (which is "all" or "scaling")
+    ScalingBench.Run();
+if (which is "gc")
+    ScalingBench.RunGcMinute();
 if (which is "all" or "window-fps")
     WindowFpsBench.Run();
 if (which is "all" or "bare")

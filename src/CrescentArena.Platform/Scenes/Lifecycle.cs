@@ -195,9 +195,25 @@ internal sealed class Lifecycle(Engine engine)
         }
         catch (Exception ex)
         {
-            engine.Log.Error($"{call} of {component.GetType().Name} on '{component.GameObject.Name}' failed: {ex}");
+            Failed(component, call, ex);
         }
     }
+
+    /// <summary>A lifecycle call through a shared delegate, so the many objects made and removed in a match allocate none.</summary>
+    public void Guard<T>(T component, string call, Action<T> action) where T : Component
+    {
+        try
+        {
+            action(component);
+        }
+        catch (Exception ex)
+        {
+            Failed(component, call, ex);
+        }
+    }
+
+    private void Failed(Component component, string call, Exception ex) =>
+        engine.Log.Error($"{call} of {component.GetType().Name} on '{component.GameObject.Name}' failed: {ex}");
 
     private void DestroyNow(Component component)
     {
@@ -212,7 +228,7 @@ internal sealed class Lifecycle(Engine engine)
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", static c => c.OnDisable());
         }
         if (c is Behaviour b)
             engine.Sequences.StopAll(b);
@@ -220,7 +236,7 @@ internal sealed class Lifecycle(Engine engine)
         if (c is Behaviour)
             _deadBehaviours++;
         if (c.Awoken)
-            Guard(c, "OnDestroy", c.OnDestroy);
+            Guard(c, "OnDestroy", static c => c.OnDestroy());
     }
 
     private void Track(Component c)
@@ -243,7 +259,7 @@ internal sealed class Lifecycle(Engine engine)
         if (!c.Awoken && go.ActiveInHierarchy)
         {
             c.Awoken = true;
-            Guard(c, "Awake", c.Awake);
+            Guard(c, "Awake", static c => c.Awake());
             if (c.IsDestroyed)
                 return;
         }
@@ -251,12 +267,12 @@ internal sealed class Lifecycle(Engine engine)
         if (wanted && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            Guard(c, "OnEnable", c.OnEnable);
+            Guard(c, "OnEnable", static c => c.OnEnable());
         }
         else if (!wanted && c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", static c => c.OnDisable());
             if (c is Behaviour b && !go.ActiveInHierarchy)
                 engine.Sequences.StopAll(b);
         }
