@@ -13,6 +13,8 @@ if (which is "gc")
     ScalingBench.RunGcMinute();
 if (which is "all" or "window-fps")
     WindowFpsBench.Run();
+if (which is "all" or "lobby")
+    LobbyBench.Run();
 if (which is "all" or "bare")
     BareFrameBench.Run();
 return 0;

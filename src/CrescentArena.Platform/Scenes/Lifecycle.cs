@@ -36,6 +36,12 @@ internal sealed class Lifecycle(Engine engine)
 
     public int LiveObjectCount => _objects.Count - _deadObjects;
 
+    /// <summary>Objects on the registry, destroyed ones not yet compacted away included.</summary>
+    public int TrackedObjectCount => _objects.Count;
+
+    /// <summary>Timed destructions still waiting.</summary>
+    public int TimedDestroyCount => _timedDestroys.Count;
+
     public IEnumerable<GameObject> LiveObjects
     {
         get
@@ -129,16 +135,24 @@ internal sealed class Lifecycle(Engine engine)
             _componentDestroyQueue.Add(target);
     }
 
-    /// <summary>Destroys what was queued this frame and whatever timed destruction has come due.</summary>
+    /// <summary>
+    /// Destroys what was queued this frame and whatever timed destruction has come due; a timed
+    /// destruction whose object went another way meanwhile is dropped.
+    /// </summary>
     public void FlushDestroys()
     {
         var now = engine.Time.Time;
         for (var i = _timedDestroys.Count - 1; i >= 0; i--)
         {
-            if (_timedDestroys[i].At <= now)
+            var (target, at) = _timedDestroys[i];
+            if (target.IsDestroyed)
             {
-                if (!_destroyQueue.Contains(_timedDestroys[i].Target))
-                    _destroyQueue.Add(_timedDestroys[i].Target);
+                _timedDestroys.RemoveAt(i);
+            }
+            else if (at <= now)
+            {
+                if (!_destroyQueue.Contains(target))
+                    _destroyQueue.Add(target);
                 _timedDestroys.RemoveAt(i);
             }
         }
