@@ -10,6 +10,7 @@ internal sealed class SceneShader : IDisposable
     private readonly Shader _shader;
     private readonly int _color, _emission, _lit, _lightDir, _lightColor, _ambient;
     private readonly int _viewPos, _fogRange, _fogColor, _fogPerPixel, _cutoff, _edgeColor, _glowMask;
+    private readonly int _seeFrom, _seeTo, _seeEnd;
     private RlMaterial _material;
 
     public SceneShader(string name, string vertex, string fragment)
@@ -32,6 +33,9 @@ internal sealed class SceneShader : IDisposable
         _cutoff = Location("u_cutoff");
         _edgeColor = Location("u_edgeColor");
         _glowMask = Location("u_glowMask");
+        _seeFrom = Location("u_seeFrom");
+        _seeTo = Location("u_seeTo");
+        _seeEnd = Location("u_seeEnd");
     }
 
     /// <summary>The material to hand to DrawMesh.</summary>
@@ -53,6 +57,14 @@ internal sealed class SceneShader : IDisposable
 
     /// <summary>For opaque surfaces drawn for the bloom: alpha then says how much the pixel glows.</summary>
     public void SetGlowMask(bool on) => Set(_glowMask, on ? 1f : 0f);
+
+    /// <summary>The sight line's cut for what is drawn next; a strength of 0 cuts nothing.</summary>
+    public void SetSeeThrough(Vector3 from, Vector3 to, float radius, float end, float strength)
+    {
+        Set(_seeFrom, new Vector4(from, strength));
+        Set(_seeTo, new Vector4(to, radius));
+        Set(_seeEnd, end);
+    }
 
     public void SetSurface(Vector4 color, Vector3 emission, bool lit, float cutoff, Vector3 edgeColor)
     {

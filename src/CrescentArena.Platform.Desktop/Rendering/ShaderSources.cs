@@ -30,6 +30,35 @@ internal static class ShaderSources
         }
         """;
 
+    // The sight line's cut (the engine's SightLine.CutAt): inside a cone from the camera towards the
+    // kept target, surfaces are thinned by a fixed 4 × 4 screen-door pattern, so the target shows
+    // through walls without sorting; a thin stipple of the wall stays to say it is there.
+    private const string SeeThrough = """
+
+        uniform vec4 u_seeFrom;
+        uniform vec4 u_seeTo;
+        uniform float u_seeEnd;
+        float cutAt(vec3 p)
+        {
+            if (u_seeFrom.w <= 0.0)
+                return 0.0;
+            vec3 d = u_seeTo.xyz - u_seeFrom.xyz;
+            float t = dot(p - u_seeFrom.xyz, d) / dot(d, d);
+            if (t <= 0.0 || t >= u_seeEnd)
+                return 0.0;
+            float radius = u_seeTo.w * t;
+            float off = distance(p, u_seeFrom.xyz + d * t);
+            return u_seeFrom.w * clamp((radius - off) / (radius * 0.25), 0.0, 1.0);
+        }
+        void cutAway(vec3 p)
+        {
+            const float pattern[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+            ivec2 cell = ivec2(mod(gl_FragCoord.xy, 4.0));
+            if (cutAt(p) * 0.85 > (pattern[cell.x + cell.y * 4] + 0.5) / 16.0)
+                discard;
+        }
+        """;
+
     public const string MeshVertex = "#version 330\n" + Fog + """
 
         in vec3 vertexPosition;
@@ -64,7 +93,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string MeshFragment = "#version 330\n" + Fog + Glow + """
+    public const string MeshFragment = "#version 330\n" + Fog + Glow + SeeThrough + """
 
         in vec4 fragColor;
         in vec3 fragWorld;
@@ -74,13 +103,14 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
+            cutAway(fragWorld);
             float fog = u_fogPerPixel > 0.5 ? fogAt(fragWorld) : fragFog;
             finalColor = vec4(mix(fragColor.rgb, u_fogColor, fog), alphaOut(fragColor.a, 0.0, fog));
         }
         """;
 
     // Value noise over the object's own space, so the holes stay put on a moving body.
-    public const string DissolveFragment = "#version 330\n" + Fog + Glow + """
+    public const string DissolveFragment = "#version 330\n" + Fog + Glow + SeeThrough + """
 
         in vec4 fragColor;
         in vec3 fragWorld;
@@ -108,6 +138,7 @@ internal static class ShaderSources
         }
         void main()
         {
+            cutAway(fragWorld);
             float n = 0.65 * noise(fragLocal * 3.0) + 0.35 * noise(fragLocal * 7.0);
             if (u_cutoff > 0.0 && n <= u_cutoff)
                 discard;

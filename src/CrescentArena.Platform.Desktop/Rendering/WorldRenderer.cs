@@ -164,11 +164,14 @@ public sealed class WorldRenderer : IDisposable
 
         _meshShader.SetGlowMask(_glowPass);
         _dissolveShader.SetGlowMask(_glowPass);
+        // Only solid surfaces are cut: glows and particles in the way are light, not walls.
+        SetSeeThrough(camera.GetComponent<SightLine>() is { IsActiveAndEnabled: true } sight ? sight : null);
         SurfaceBlend.BeginOpaque(_glowPass);
         DrawStatic(camera);
         GatherVisible(camera);
         DrawItems(_opaque, look);
         SurfaceBlend.EndOpaque(_glowPass);
+        SetSeeThrough(null);
         _meshShader.SetGlowMask(false);
         _dissolveShader.SetGlowMask(false);
         Rlgl.DisableDepthMask();
@@ -182,6 +185,20 @@ public sealed class WorldRenderer : IDisposable
         // The whole target again: what is drawn next (another camera, the labels, the UI) must not
         // inherit this camera's corner, nor the size of the last post-processing target bound.
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
+    private void SetSeeThrough(SightLine? sight)
+    {
+        SetSeeThrough(_meshShader, sight);
+        SetSeeThrough(_dissolveShader, sight);
+    }
+
+    private static void SetSeeThrough(SceneShader shader, SightLine? sight)
+    {
+        if (sight is { Strength: > 0f })
+            shader.SetSeeThrough(sight.From, sight.To, sight.Radius, sight.CutEnd, sight.Strength);
+        else
+            shader.SetSeeThrough(Vector3.Zero, Vector3.UnitY, 0f, 0f, 0f);
     }
 
     private void DrawStatic(Camera camera)

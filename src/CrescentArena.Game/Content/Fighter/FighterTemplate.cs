@@ -101,6 +101,8 @@ public static class FighterTemplate
         camera.FieldOfView = 50f;
         camera.FarClip = 150f;
         go.AddComponent<BloomCtrl>();
+        // Walls and statues between the camera and the user are cut away while they hide the fighter.
+        go.AddComponent<SightLine>().Target = root.Transform;
     }
 
     private static void Sensor(GameObject root, Player player)
