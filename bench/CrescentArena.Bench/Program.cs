@@ -9,8 +9,14 @@ if (which is "all" or "match")
     MatchFrameBench.Run();
 if (which is "all" or "hud")
     HudFrameBench.Run();
+if (which is "all" or "scaling")
+    ScalingBench.Run();
+if (which is "gc")
+    ScalingBench.RunGcMinute();
 if (which is "all" or "window-fps")
     WindowFpsBench.Run();
+if (which is "all" or "lobby")
+    LobbyBench.Run();
 if (which is "all" or "bare")
     BareFrameBench.Run();
 return 0;

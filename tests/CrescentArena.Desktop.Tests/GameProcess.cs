@@ -1,12 +1,18 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using CrescentArena.Platform.Desktop.Hosting;
 
 namespace CrescentArena.Desktop.Tests;
 
 /// <summary>Runs the game's executable in its own process, as a player would start it, and reads its report.</summary>
 internal static class GameProcess
 {
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    /// <summary>
+    /// Whether windows can open here. Asking holds a connection to the display for the rest of the
+    /// run, so the X server never resets between two tests' windows (Xvfb resets when its last client
+    /// leaves, and a window opening meanwhile fails).
+    /// </summary>
+    public static bool HasDisplay => DesktopHost.HasDisplay;
 
     public static (int ExitCode, JsonObject Report) Run(string dataDir, params string[] options)
     {

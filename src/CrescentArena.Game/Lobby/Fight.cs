@@ -1,3 +1,4 @@
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
@@ -67,7 +68,7 @@ public sealed class Fight : Behaviour
     public void Button()
     {
         GC?.ClickSound?.Play();
-        if (Engine.Prefs.GetInt("PowerPoints") <= 0)
+        if (ProfileKeys.PowerPoints.Get(Engine.Prefs) <= 0)
         {
             GC?.Notice("there are not enough power points , Sorry", "عفوا , لا يوجد ما يكفي من نقاط الطاقة");
         }
@@ -110,15 +111,15 @@ public sealed class Fight : Behaviour
         Engine.Destroy(Engine.FindWithTag("UI"));
         if (Engine.Assets.Load<Template>("System/UI/LoadingScreen") is { } loading && GC is not null)
             Engine.Instantiate(loading, GC.Transform);
-        Engine.Prefs.SetInt("PowerPoints", Engine.Prefs.GetInt("PowerPoints") - 1);
-        Engine.Scenes.Load(Engine.Prefs.GetString("Arena"));
+        ProfileKeys.PowerPoints.Add(Engine.Prefs, -1);
+        Engine.Scenes.Load(ProfileKeys.Arena.Get(Engine.Prefs));
     }
 
     private void ShowButtonPicture()
     {
         if (_Button is null)
             return;
-        var language = Engine.Prefs.GetString("Language") switch
+        var language = ProfileKeys.Language.Get(Engine.Prefs) switch
         {
             "English" => "EN",
             "Arabic" => "AR",

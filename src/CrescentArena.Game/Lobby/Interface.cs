@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
@@ -49,14 +50,14 @@ public sealed class Interface : Behaviour
     public void Set()
     {
         var prefs = Engine.Prefs;
-        var costume = prefs.GetString("Costume");
+        var costume = ProfileKeys.Costume.Get(prefs);
         ShowAvatar(Engine, Avatar, costume);
-        SetText(Username, prefs.GetString("Username"));
-        SetText(Level, Number(prefs.GetInt("Level")));
-        SetText(Gold, Number(prefs.GetInt("Gold")));
-        SetText(PowerPoints, Number(prefs.GetInt("PowerPoints")));
+        SetText(Username, ProfileKeys.Username.Get(prefs));
+        SetText(Level, Number(ProfileKeys.Level.Get(prefs)));
+        SetText(Gold, Number(ProfileKeys.Gold.Get(prefs)));
+        SetText(PowerPoints, Number(ProfileKeys.PowerPoints.Get(prefs)));
         if (EXPFill is not null && GC is not null)
-            EXPFill.Transform.LocalScale = new Vector3(Progress.WithinLevel(GC.Levels, prefs.GetInt("Level"), prefs.GetInt("EXP")), 1f, 1f);
+            EXPFill.Transform.LocalScale = new Vector3(Progress.WithinLevel(GC.Levels, ProfileKeys.Level.Get(prefs), ProfileKeys.EXP.Get(prefs)), 1f, 1f);
 
         Engine.Destroy(Costume);
         Costume = null;
@@ -65,8 +66,8 @@ public sealed class Interface : Behaviour
         Costume = LobbyModels.Costume(Engine, costume, CostumePosition);
         if (Costume is null)
             return;
-        var kind = prefs.GetString("Weapon");
-        Weapon = LobbyModels.Arm(Engine, Costume, kind, prefs.GetString(kind));
+        var kind = ProfileKeys.Weapon.Get(prefs);
+        Weapon = LobbyModels.Arm(Engine, Costume, kind, LobbyModels.Equipped(kind)?.Get(prefs) ?? "");
     }
 
     /// <summary>Shows a costume's avatar; an image without one stays empty rather than a blank square.</summary>

@@ -1,4 +1,5 @@
 using CrescentArena.Game.Match;
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Scenes;
 
@@ -7,6 +8,18 @@ namespace CrescentArena.Game.Lobby;
 /// <summary>The lobby's models on show: a costume under an anchor and a weapon in its hand socket.</summary>
 internal static class LobbyModels
 {
+    /// <summary>The key holding the equipped item number of a store category; null for another text.</summary>
+    public static TextKey? Equipped(string category) => category switch
+    {
+        "Costume" => ProfileKeys.Costume,
+        "Monster" => ProfileKeys.Monster,
+        "Sword" => ProfileKeys.Sword,
+        "Bow" => ProfileKeys.Bow,
+        "Mace" => ProfileKeys.Mace,
+        "Gun" => ProfileKeys.Gun,
+        _ => null,
+    };
+
     /// <summary>Asset path of a costume's avatar.</summary>
     public static string AvatarPath(string costume) => "Game/Player/Models/Costumes/" + costume + "/Avatar";
 

@@ -55,6 +55,12 @@ public sealed class OutGameController : Behaviour
     /// <summary>The rank badges of the "RankUP" window, each named with its rank.</summary>
     public GameObject[] UpRankRanks = [];
 
+    /// <summary>The new level shown in the "LevelUP" window.</summary>
+    public Text? UpLevelText;
+
+    /// <summary>The new rank shown in the "RankUP" window under its badge.</summary>
+    public Text? UpRankText;
+
     /// <summary>The lobby toast.</summary>
     public Notices? notices;
 
@@ -79,16 +85,16 @@ public sealed class OutGameController : Behaviour
     protected override void Update()
     {
         var prefs = Engine.Prefs;
-        var level = prefs.GetInt("Level");
-        if (level < MaxLevel && prefs.GetInt("EXP") >= Levels[level] && !UpChecker)
+        var level = ProfileKeys.Level.Get(prefs);
+        if (level < MaxLevel && ProfileKeys.EXP.Get(prefs) >= Levels[level] && !UpChecker)
         {
             LevelUp(level + 1);
             return;
         }
-        var rank = prefs.GetInt("Rank");
+        var rank = ProfileKeys.Rank.Get(prefs);
         if (rank >= MaxRank || UpChecker)
             return;
-        if (prefs.GetInt("Kill") + (5 * prefs.GetInt("Victory")) >= Ranks[rank])
+        if (ProfileKeys.Kill.Get(prefs) + (5 * ProfileKeys.Victory.Get(prefs)) >= Ranks[rank])
             RankUp(rank + 1);
     }
 
@@ -119,11 +125,11 @@ public sealed class OutGameController : Behaviour
     {
         var prefs = Engine.Prefs;
         // Every visit starts without a team; the team is formed again in the lobby.
-        prefs.SetString("PlayMode", "Solo");
-        Engine.Audio.MasterVolume = prefs.GetFloat("Volume");
-        if (prefs.GetString("BackgroundMusic") == "On")
+        ProfileKeys.PlayMode.Set(prefs, "Solo");
+        Engine.Audio.MasterVolume = ProfileKeys.Volume.Get(prefs);
+        if (ProfileKeys.BackgroundMusic.Get(prefs) == "On")
             BackGroundSound?.Play();
-        var quality = prefs.GetInt("GraphicQuality");
+        var quality = ProfileKeys.GraphicQuality.Get(prefs);
         if (quality is >= 0 and <= 2)
             Engine.Quality.SetLevel(quality);
         BuildTables();
@@ -132,26 +138,26 @@ public sealed class OutGameController : Behaviour
     // A hand-edited profile may hold a level or rank outside the tables: bring it back inside.
     private void ClampProgress()
     {
-        Clamp("Level", MaxLevel);
-        Clamp("Rank", MaxRank);
+        Clamp(ProfileKeys.Level);
+        Clamp(ProfileKeys.Rank);
     }
 
-    private void Clamp(string key, int max)
+    private void Clamp(IntKey key)
     {
-        var stored = Engine.Prefs.GetInt(key);
-        var kept = Math.Clamp(stored, 1, max);
+        var stored = key.Get(Engine.Prefs);
+        var kept = Math.Clamp(stored, key.Min, key.Max);
         if (kept == stored)
             return;
-        Engine.Log.Info($"Profile \"{key}\" was {stored}, outside 1 to {max}; set to {kept}.");
-        Engine.Prefs.SetInt(key, kept);
+        Engine.Log.Info($"Profile \"{key.Name}\" was {stored}, outside {key.Min} to {key.Max}; set to {kept}.");
+        key.Set(Engine.Prefs, kept);
     }
 
     private void LevelUp(int level)
     {
         UpChecker = true;
-        Engine.Prefs.SetInt("Level", level);
-        var reward = level * 1000;
-        Pay(UpLevelRewardText, reward);
+        ProfileKeys.Level.Set(Engine.Prefs, level);
+        Show(UpLevelText, level);
+        Pay(UpLevelRewardText, level * 1000);
         Interface?.Set();
         windows?.LevelUP();
     }
@@ -159,7 +165,8 @@ public sealed class OutGameController : Behaviour
     private void RankUp(int rank)
     {
         UpChecker = true;
-        Engine.Prefs.SetInt("Rank", rank);
+        ProfileKeys.Rank.Set(Engine.Prefs, rank);
+        Show(UpRankText, rank);
         Pay(UpRankRewardText, rank * 10000);
         var name = rank.ToString(CultureInfo.InvariantCulture);
         foreach (var badge in UpRankRanks)
@@ -168,11 +175,16 @@ public sealed class OutGameController : Behaviour
         windows?.RankUP();
     }
 
+    private static void Show(Text? text, int value)
+    {
+        if (text is not null)
+            text.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+
     private void Pay(Text? rewardText, int reward)
     {
-        if (rewardText is not null)
-            rewardText.Value = reward.ToString(CultureInfo.InvariantCulture);
-        Engine.Prefs.SetInt("Gold", Engine.Prefs.GetInt("Gold") + reward);
+        Show(rewardText, reward);
+        ProfileKeys.Gold.Add(Engine.Prefs, reward);
         CoinsSound?.Play();
     }
 }

@@ -66,15 +66,15 @@ public sealed class PlayerInfo : Behaviour
         if (GC is null)
             return;
         var prefs = Engine.Prefs;
-        ShowAvatar(Engine, Avatar, prefs.GetString("Costume"));
-        SetText(Username, prefs.GetString("Username"));
-        SetText(Victory, Number(prefs.GetInt("Victory")));
-        SetText(Kill, Number(prefs.GetInt("Kill")));
-        SetText(Lose, Number(prefs.GetInt("Lose")));
-        SetText(PowerPoints, Number(prefs.GetInt("PowerPoints")));
+        ShowAvatar(Engine, Avatar, ProfileKeys.Costume.Get(prefs));
+        SetText(Username, ProfileKeys.Username.Get(prefs));
+        SetText(Victory, Number(ProfileKeys.Victory.Get(prefs)));
+        SetText(Kill, Number(ProfileKeys.Kill.Get(prefs)));
+        SetText(Lose, Number(ProfileKeys.Lose.Get(prefs)));
+        SetText(PowerPoints, Number(ProfileKeys.PowerPoints.Get(prefs)));
 
-        var level = prefs.GetInt("Level");
-        var exp = prefs.GetInt("EXP");
+        var level = ProfileKeys.Level.Get(prefs);
+        var exp = ProfileKeys.EXP.Get(prefs);
         if (level >= OutGameController.MaxLevel)
         {
             SetPicked(ExpValue, "Maximum level", "أقصى مستوى");
@@ -90,8 +90,8 @@ public sealed class PlayerInfo : Behaviour
             Fill(EXPFill, Progress.Fraction(exp, GC.Levels[level]));
         }
 
-        var rank = prefs.GetInt("Rank");
-        var points = prefs.GetInt("Kill") + (5 * prefs.GetInt("Victory"));
+        var rank = ProfileKeys.Rank.Get(prefs);
+        var points = ProfileKeys.Kill.Get(prefs) + (5 * ProfileKeys.Victory.Get(prefs));
         Badge(Rank, rank);
         Badge(CurrentRank, rank);
         if (rank >= OutGameController.MaxRank)
@@ -110,8 +110,10 @@ public sealed class PlayerInfo : Behaviour
 
     private void Badge(Image? image, int rank)
     {
-        if (image is not null)
-            image.Sprite = Engine.Assets.Load<Sprite>(RankPath(rank));
+        if (image is null)
+            return;
+        image.Sprite = Engine.Assets.Load<Sprite>(RankPath(rank));
+        image.Enabled = image.Sprite is not null;
     }
 
     private void SetPicked(Text? text, string english, string arabic)

@@ -107,7 +107,7 @@ public sealed class Store : Behaviour
     /// <summary>Back to the category's first item.</summary>
     public void Rest()
     {
-        if (Type == Engine.Prefs.GetString("Weapon"))
+        if (Type == ProfileKeys.Weapon.Get(Engine.Prefs))
             SetWeaponDefaultButton?.SetActive(false);
         CurrentItemNumber = 0;
         Next();
@@ -129,16 +129,15 @@ public sealed class Store : Behaviour
             GC?.Notice("You already own it", "أنت تملكه بالفعل");
             return;
         }
-        if (prefs.GetInt("Gold") < Price)
+        if (ProfileKeys.Gold.Get(prefs) < Price)
         {
             GC?.Notice("Sorry you do not have enough coins", "عفوًا أنت لا تملك ما يكفي من العملات");
             return;
         }
-        prefs.SetInt("Gold", prefs.GetInt("Gold") - Price);
-        var record = "Name:" + Name + ", Number:" + Number(ItemNumber) + ", State:Purchased, Price:" + Number(Price);
-        if (Type == "Monster")
-            record += ", Type:" + OutGameController.bring(data, "Type:");
-        prefs.SetString(Type + Number(CurrentItemNumber), record);
+        ProfileKeys.Gold.Add(prefs, -Price);
+        // Only the state changes: name, number, price and a monster's type stay as stored.
+        var record = new RecordString(data).With(RecordFields.State, "Purchased");
+        ItemKey(CurrentItemNumber)?.Set(prefs, record);
         Data();
         GC?.CoinsSound?.Play();
         GC?.Notice("Buying succeeded", "تم الشراء");
@@ -148,7 +147,7 @@ public sealed class Store : Behaviour
     public void Equip()
     {
         GC?.ClickSound?.Play();
-        Engine.Prefs.SetString(Type, Number(CurrentItemNumber));
+        LobbyModels.Equipped(Type)?.Set(Engine.Prefs, Number(CurrentItemNumber));
         Data();
         GC?.Notice("Was Equiped", "تم التجهيز");
     }
@@ -156,7 +155,7 @@ public sealed class Store : Behaviour
     /// <summary>Makes the current weapon category the kind a match starts with.</summary>
     public void SetWeaponDefault()
     {
-        Engine.Prefs.SetString("Weapon", Type);
+        ProfileKeys.Weapon.Set(Engine.Prefs, Type);
         GC?.ClickSound?.Play();
         GC?.Notice("Done", "تم");
         SetWeaponDefaultButton?.SetActive(false);
@@ -173,6 +172,9 @@ public sealed class Store : Behaviour
         GC?.windows?.Interface();
     }
 
+    // The record of an item of the current category; null for a number the profile has no record for.
+    private RecordKey? ItemKey(int number) => ProfileKeys.Find(Type + Number(number)) as RecordKey;
+
     private void Category(string type, Transform? weaponPlace)
     {
         Type = type;
@@ -186,7 +188,7 @@ public sealed class Store : Behaviour
     {
         GC?.ClickSound?.Play();
         var number = CurrentItemNumber + by;
-        if (number >= 1 && Engine.Prefs.GetString(Type + Number(number)).Contains("Name", StringComparison.Ordinal))
+        if (ItemKey(number)?.Get(Engine.Prefs).Text.Contains("Name", StringComparison.Ordinal) == true)
         {
             CurrentItemNumber = number;
             DestroyOld();
@@ -214,11 +216,12 @@ public sealed class Store : Behaviour
     {
         var prefs = Engine.Prefs;
         ID = Type + Number(CurrentItemNumber);
-        data = prefs.GetString(ID);
-        Name = OutGameController.bring(data, "Name:");
-        State = OutGameController.bring(data, "State:");
-        ItemNumber = RecordField.ParseInt(OutGameController.bring(data, "Number:"));
-        Price = RecordField.ParseInt(OutGameController.bring(data, "Price:"));
+        data = ItemKey(CurrentItemNumber)?.Get(prefs).Text ?? "";
+        var record = new RecordString(data);
+        Name = record.Field(RecordFields.Name);
+        State = record.Field(RecordFields.State);
+        ItemNumber = record.IntField(RecordFields.Number);
+        Price = record.IntField(RecordFields.Price);
         SetText(NameText, Name);
         var forSale = State == "NotPurchased";
         PurchaseWindow?.SetActive(forSale);
@@ -228,7 +231,7 @@ public sealed class Store : Behaviour
             SetText(PriceText, Number(Price));
             return;
         }
-        var equipped = prefs.GetString(Type) == Number(CurrentItemNumber);
+        var equipped = LobbyModels.Equipped(Type)?.Get(prefs) == Number(CurrentItemNumber);
         EquipButton?.SetActive(!equipped);
         EquipedButton?.SetActive(equipped);
     }

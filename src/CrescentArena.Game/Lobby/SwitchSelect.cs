@@ -52,17 +52,17 @@ public sealed class SwitchSelect : Behaviour
     public OutGameController? GC;
 
     /// <summary>The profile key this selector follows, or null.</summary>
-    private string? StoredKey => _PlayerMode ? "PlayMode" : _Arena ? "Arena" : _BattleMode ? "BattleMode" : null;
+    private TextKey? StoredKey => _PlayerMode ? ProfileKeys.PlayMode : _Arena ? ProfileKeys.Arena : _BattleMode ? ProfileKeys.BattleMode : null;
 
     /// <inheritdoc />
     protected override void Start()
     {
         GC = Engine.FindWithTag("GameController")?.GetComponent<OutGameController>();
-        if (StoredKey is { } key && Options.Length > 0 && Array.IndexOf(Options, Engine.Prefs.GetString(key)) < 0 && !_PlayerMode)
+        if (StoredKey is { } key && Options.Length > 0 && Array.IndexOf(Options, key.Get(Engine.Prefs)) < 0 && !_PlayerMode)
         {
             // A value the match cannot play (a hand-edited profile): the first option stands in.
-            Engine.Log.Info($"Profile \"{key}\" holds \"{Engine.Prefs.GetString(key)}\", not an option; set to \"{Options[0]}\".");
-            Engine.Prefs.SetString(key, Options[0]);
+            Engine.Log.Info($"Profile \"{key.Name}\" holds \"{key.Get(Engine.Prefs)}\", not an option; set to \"{Options[0]}\".");
+            key.Set(Engine.Prefs, Options[0]);
         }
         FollowStored();
         SetResult();
@@ -109,10 +109,10 @@ public sealed class SwitchSelect : Behaviour
     public void PlayerMode() => GC?.GetComponent<Team>()?.Button();
 
     /// <summary>Stores the arena the next match loads.</summary>
-    public void Arena() => Engine.Prefs.SetString("Arena", result);
+    public void Arena() => ProfileKeys.Arena.Set(Engine.Prefs, result);
 
     /// <summary>Stores the battle mode of the next match.</summary>
-    public void BattleMode() => Engine.Prefs.SetString("BattleMode", result);
+    public void BattleMode() => ProfileKeys.BattleMode.Set(Engine.Prefs, result);
 
     private void Step(int by)
     {
@@ -136,7 +136,7 @@ public sealed class SwitchSelect : Behaviour
 
     private void FollowStored()
     {
-        if (StoredKey is { } key && Array.IndexOf(Options, Engine.Prefs.GetString(key)) is var index and >= 0)
+        if (StoredKey is { } key && Array.IndexOf(Options, key.Get(Engine.Prefs)) is var index and >= 0)
             SelectNumber = index;
     }
 

@@ -58,7 +58,7 @@ public sealed class Team : Behaviour
         if (!Searching)
             return;
         SearchTimer += Engine.Time.DeltaTime;
-        if (Engine.Prefs.GetString("Language") is "English" or "Arabic")
+        if (ProfileKeys.Language.Get(Engine.Prefs) is "English" or "Arabic")
             SetText(TimerText, Number((int)SearchTimer));
         if (SearchTimer >= SearchTimerLimit)
         {
@@ -73,7 +73,7 @@ public sealed class Team : Behaviour
     {
         GC?.ClickSound?.Play();
         GC?.PageSound?.Play();
-        if (Engine.Prefs.GetString("PlayMode") != "Solo")
+        if (ProfileKeys.PlayMode.Get(Engine.Prefs) != "Solo")
         {
             Out();
             return;
@@ -113,29 +113,37 @@ public sealed class Team : Behaviour
     public void Add()
     {
         var prefs = Engine.Prefs;
-        prefs.SetString("PlayMode", "Team");
+        ProfileKeys.PlayMode.Set(prefs, "Team");
         for (var i = 0; i < pos.Length; i++)
         {
             var slot = pos[i];
             if (slot is null)
                 continue;
-            var level = Engine.Random.Range(1, prefs.GetInt("LevelsLimit"));
+            var level = Engine.Random.Range(1, ProfileKeys.LevelsLimit.Get(prefs));
             var name = DrawName();
-            var costume = Engine.Random.Range(1, prefs.GetInt("CostumesLimit"));
-            var monster = Engine.Random.Range(1, prefs.GetInt("MonstersLimit"));
+            var costume = Engine.Random.Range(1, ProfileKeys.CostumesLimit.Get(prefs));
+            var monster = Engine.Random.Range(1, ProfileKeys.MonstersLimit.Get(prefs));
             var numbers = new Dictionary<string, int>
             {
-                ["Sword"] = Engine.Random.Range(1, prefs.GetInt("SwordsLimit")),
-                ["Bow"] = Engine.Random.Range(1, prefs.GetInt("BowsLimit")),
-                ["Mace"] = Engine.Random.Range(1, prefs.GetInt("MacesLimit")),
-                ["Gun"] = Engine.Random.Range(1, prefs.GetInt("GunsLimit")),
+                ["Sword"] = Engine.Random.Range(1, ProfileKeys.SwordsLimit.Get(prefs)),
+                ["Bow"] = Engine.Random.Range(1, ProfileKeys.BowsLimit.Get(prefs)),
+                ["Mace"] = Engine.Random.Range(1, ProfileKeys.MacesLimit.Get(prefs)),
+                ["Gun"] = Engine.Random.Range(1, ProfileKeys.GunsLimit.Get(prefs)),
             };
             _Weapon = StartingKinds[Engine.Random.RangeExclusive(0, StartingKinds.Length)];
-            var record = "Name:" + name + ",Level:" + Number(level) + ",Costume:" + Number(costume) + ",Monster:" + Number(monster)
-                + ",Sword:" + Number(numbers["Sword"]) + ",Bow:" + Number(numbers["Bow"]) + ",Mace:" + Number(numbers["Mace"])
-                + ",Gun:" + Number(numbers["Gun"]) + ",Weapon:" + _Weapon;
-            prefs.SetString("Team" + Number(i), record);
-            StandUp(slot, i, bring(record, "Costume:"), name, Number(numbers[_Weapon]));
+            var record = RecordString.Of(
+                RecordString.Comma,
+                (RecordFields.Name, name),
+                (RecordFields.Level, Number(level)),
+                (RecordFields.Costume, Number(costume)),
+                (RecordFields.Monster, Number(monster)),
+                (RecordFields.Sword, Number(numbers["Sword"])),
+                (RecordFields.Bow, Number(numbers["Bow"])),
+                (RecordFields.Mace, Number(numbers["Mace"])),
+                (RecordFields.Gun, Number(numbers["Gun"])),
+                (RecordFields.Weapon, _Weapon));
+            ProfileKeys.Team(i).Set(prefs, record);
+            StandUp(slot, i, bring(record.Text, RecordFields.Costume), name, Number(numbers[_Weapon]));
         }
         GC?.Notice("Joined Team", "تم الإنضمام لفريق");
         Rest();
@@ -147,7 +155,7 @@ public sealed class Team : Behaviour
         foreach (var slot in pos)
             if (slot is not null && slot.ChildCount > 0)
                 Engine.Destroy(slot.GetChild(0).GameObject);
-        Engine.Prefs.SetString("PlayMode", "Solo");
+        ProfileKeys.PlayMode.Set(Engine.Prefs, "Solo");
         Rest();
         GC?.Notice("Out Team", "خرجت من الفريق");
     }

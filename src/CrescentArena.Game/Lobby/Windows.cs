@@ -1,3 +1,4 @@
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -105,7 +106,7 @@ public sealed class Windows : Behaviour
     // The store, the settings and the achievements stay shut while a team is formed.
     private bool RefusedInTeam()
     {
-        if (Engine.Prefs.GetString("PlayMode") != "Team")
+        if (ProfileKeys.PlayMode.Get(Engine.Prefs) != "Team")
             return false;
         GC?.Notice("Get out of the team first", "اخرج من الفريق أولًا");
         return true;

@@ -99,7 +99,7 @@ public sealed class ObjectAttack : Behaviour
     /// <summary>Overlap query and hit selection around a point.</summary>
     public void Scan(Vector3 center, float radius)
     {
-        enemy = Engine.Physics.OverlapSphere(center, radius, includeTriggers: true);
+        Engine.Physics.OverlapSphere(center, radius, ref enemy, includeTriggers: true);
         foreach (var other in enemy)
         {
             if (Candidate(other) is { } fighter)

@@ -8,16 +8,19 @@ namespace CrescentArena.Platform.Desktop.Hosting;
 /// </summary>
 internal static class X11Display
 {
+    // Kept open for the life of the process: an X server whose last client leaves resets (Xvfb does
+    // by default) and refuses connections meanwhile, so closing it would fail the window's own.
+    private static nint _probe;
+
     public static unsafe bool CanOpen()
     {
+        if (_probe != 0)
+            return true;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return false;
-        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open))
             return false;
-        var display = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
-        if (display == 0)
-            return false;
-        _ = ((delegate* unmanaged[Cdecl]<nint, int>)close)(display);
-        return true;
+        _probe = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
+        return _probe != 0;
     }
 }

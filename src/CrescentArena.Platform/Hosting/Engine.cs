@@ -255,7 +255,7 @@ public sealed class Engine
                 continue;
             b.Started = true;
             started = true;
-            Lifecycle.Guard(b, "Start", b.Start);
+            Lifecycle.Guard(b, "Start", static b => b.Start());
         }
         if (started)
             Lifecycle.DropStarted();

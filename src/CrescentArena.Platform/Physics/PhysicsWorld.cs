@@ -25,6 +25,10 @@ public sealed class PhysicsWorld
     private readonly CollisionTracker _collisions;
     private readonly WorldQueries _queries;
     private readonly List<Collider> _overlaps = [];
+    private readonly uint[] _ignoredLayers = new uint[LayerCount];
+
+    /// <summary>Object layers run from 0 to 31.</summary>
+    public const int LayerCount = 32;
 
     /// <summary>Creates an empty world with standard gravity.</summary>
     public PhysicsWorld()
@@ -42,14 +46,32 @@ public sealed class PhysicsWorld
         set => _world.Gravity = value;
     }
 
+    /// <summary>
+    /// Whether colliders on objects of two layers make trigger contacts with each other (they do unless told
+    /// otherwise). Queries see every layer.
+    /// </summary>
+    public void IgnoreLayerContacts(int layerA, int layerB, bool ignore = true)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)layerA, (uint)LayerCount, nameof(layerA));
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)layerB, (uint)LayerCount, nameof(layerB));
+        if (ignore)
+        {
+            _ignoredLayers[layerA] |= 1u << layerB;
+            _ignoredLayers[layerB] |= 1u << layerA;
+        }
+        else
+        {
+            _ignoredLayers[layerA] &= ~(1u << layerB);
+            _ignoredLayers[layerB] &= ~(1u << layerA);
+        }
+    }
+
     /// <summary>Every collider in the world, in creation order.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
     internal DynamicTree Tree => _world.DynamicTree;
 
-    internal IReadOnlyList<Collider> TriggerColliders => _triggerColliders;
-
-    private static IComparer<Collider> OrderComparer { get; } = new CreationOrder();
+    internal List<Collider> TriggerColliders => _triggerColliders;
 
     /// <summary>
     /// Advances the simulation by one fixed step: transforms moved since the last step are taken over,
@@ -77,6 +99,19 @@ public sealed class PhysicsWorld
         Collider[] found = [.. _overlaps];
         _overlaps.Clear();
         return found;
+    }
+
+    /// <summary>
+    /// Every collider overlapping a sphere, in creation order, into an array of exactly their number: the one
+    /// given when it has that length (a caller scanning every frame mostly finds as many as before), else a new one.
+    /// </summary>
+    public void OverlapSphere(Vector3 center, float radius, ref Collider[] results, bool includeTriggers = true)
+    {
+        OverlapSphere(center, radius, _overlaps, includeTriggers);
+        if (results is null || results.Length != _overlaps.Count)
+            results = new Collider[_overlaps.Count];
+        _overlaps.CopyTo(results);
+        _overlaps.Clear();
     }
 
     /// <summary>Fills <paramref name="results"/> with the colliders overlapping a sphere, in creation order; returns their number.</summary>
@@ -107,6 +142,9 @@ public sealed class PhysicsWorld
         SyncMoving();
         return _queries.SphereCast(origin, radius, direction, maxDistance, out hit, includeTriggers);
     }
+
+    /// <summary>The layers whose colliders make contacts with a collider of this layer, as bits.</summary>
+    internal uint LayersMeeting(int layer) => (uint)layer < LayerCount ? ~_ignoredLayers[layer] : uint.MaxValue;
 
     internal bool TryGetCollider(IDynamicTreeProxy? proxy, out Collider collider)
     {
@@ -196,7 +234,7 @@ public sealed class PhysicsWorld
 
     private static void Insert(List<Collider> list, Collider c)
     {
-        var at = list.BinarySearch(c, OrderComparer);
+        var at = list.BinarySearch(c, CreationOrder.Comparer);
         list.Insert(at < 0 ? ~at : at, c);
     }
 

@@ -6,8 +6,5 @@ namespace CrescentArena.Platform.Physics;
 internal readonly record struct SweepEntry(JBoundingBox Box, int Index)
 {
     /// <summary>Orders entries by where their boxes start along X.</summary>
-    public readonly struct ByMinX : IComparer<SweepEntry>
-    {
-        public int Compare(SweepEntry x, SweepEntry y) => x.Box.Min.X.CompareTo(y.Box.Min.X);
-    }
+    public static readonly Comparison<SweepEntry> ByMinX = static (x, y) => x.Box.Min.X.CompareTo(y.Box.Min.X);
 }

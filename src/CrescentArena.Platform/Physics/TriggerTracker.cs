@@ -6,7 +6,8 @@ namespace CrescentArena.Platform.Physics;
 /// <summary>
 /// Finds what overlaps each trigger after every step and turns the difference from the previous step into
 /// enter, stay and exit calls, in the order of the colliders' creation. Solids are found through the
-/// simulation's tree; triggers, kept out of it, against each other by a sweep along X.
+/// simulation's tree; triggers, kept out of it, against each other by a sweep along X. Layers told to
+/// ignore each other never pair, and a trigger whose layer meets no solid's skips the tree.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld world)
 {
@@ -49,12 +50,22 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     {
         EndForgotten();
         var colliders = world.Colliders;
+        var solidLayers = 0u;
         for (var i = 0; i < colliders.Count; i++)
-            colliders[i].Rank = i;
+        {
+            var c = colliders[i];
+            c.Rank = i;
+            if (c.Shape is not null)
+                solidLayers |= LayerBit(c);
+        }
         var triggers = world.TriggerColliders;
         var sweep = Place(triggers);
         foreach (var entry in sweep)
-            ScanSolids(triggers[entry.Index], entry.Box);
+        {
+            var trigger = triggers[entry.Index];
+            if ((world.LayersMeeting(trigger.GameObject.Layer) & solidLayers) != 0)
+                ScanSolids(trigger, entry.Box);
+        }
         ScanTriggers(triggers, sweep);
         _found.Sort(colliders.Count);
         Merge();
@@ -145,7 +156,10 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 
     private static int FirstForgotten(int a, int b) => a == 0 ? b : b == 0 ? a : Math.Min(a, b);
 
-    private static bool Pairable(Collider a, Collider b) => a.GameObject != b.GameObject && a.Body != b.Body;
+    private bool Pairable(Collider a, Collider b) =>
+        a.GameObject != b.GameObject && a.Body != b.Body && (world.LayersMeeting(a.GameObject.Layer) & LayerBit(b)) != 0;
+
+    private static uint LayerBit(Collider c) => (uint)c.GameObject.Layer < PhysicsWorld.LayerCount ? 1u << c.GameObject.Layer : uint.MaxValue;
 
     /// <summary>Every trigger's world box, sorted along X.</summary>
     private ReadOnlySpan<SweepEntry> Place(IReadOnlyList<Collider> triggers)
@@ -156,7 +170,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         for (var i = 0; i < count; i++)
             _byMinX[i] = new SweepEntry(triggers[i].PlacementBox, i);
         var sweep = _byMinX.AsSpan(0, count);
-        sweep.Sort(default(SweepEntry.ByMinX));
+        sweep.Sort(SweepEntry.ByMinX);
         return sweep;
     }
 

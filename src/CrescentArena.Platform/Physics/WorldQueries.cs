@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -63,13 +62,15 @@ internal sealed class WorldQueries
         }
         if (includeTriggers)
         {
-            foreach (var t in _world.TriggerColliders)
+            var triggers = _world.TriggerColliders;
+            for (var i = 0; i < triggers.Count; i++)
             {
+                var t = triggers[i];
                 if (ShapeOverlap.Test(sphere, box, t))
                     results.Add(t);
             }
         }
-        CollectionsMarshal.AsSpan(results).Sort(default(CreationOrder));
+        results.Sort(CreationOrder.Comparison);
         return results.Count;
     }
 
@@ -84,8 +85,10 @@ internal sealed class WorldQueries
         _world.Tree.RayCast(origin, dir, maxDistance, _solidPre, _rayNearest, out _, out _, out _);
         if (includeTriggers)
         {
-            foreach (var t in _world.TriggerColliders)
+            var triggers = _world.TriggerColliders;
+            for (var i = 0; i < triggers.Count; i++)
             {
+                var t = triggers[i];
                 if (TriggerRay(t, origin, dir, _nearest.Found ? _nearest.Distance : maxDistance, out var h))
                     _nearest.Offer(t, h.Distance, h.Point, h.Normal);
             }
@@ -108,8 +111,10 @@ internal sealed class WorldQueries
         }
         if (includeTriggers)
         {
-            foreach (var t in _world.TriggerColliders)
+            var triggers = _world.TriggerColliders;
+            for (var i = 0; i < triggers.Count; i++)
             {
+                var t = triggers[i];
                 if (TriggerRay(t, origin, dir, maxDistance, out var h))
                     hits.Add(h);
             }
@@ -132,8 +137,10 @@ internal sealed class WorldQueries
         if (includeTriggers)
         {
             var reach = float.IsFinite(maxDistance) ? PlacedShape.Sphere(origin + dir * (maxDistance * 0.5f), r + maxDistance * 0.5f).Box : Everywhere;
-            foreach (var t in _world.TriggerColliders)
+            var triggers = _world.TriggerColliders;
+            for (var i = 0; i < triggers.Count; i++)
             {
+                var t = triggers[i];
                 var placed = t.Placement;
                 if (JBoundingBox.Disjoint(reach, t.PlacementBox)
                     || !placed.SweepSphere(r, origin, dir, out var l, out var point, out var n) || l > maxDistance)

@@ -36,6 +36,12 @@ internal sealed class Lifecycle(Engine engine)
 
     public int LiveObjectCount => _objects.Count - _deadObjects;
 
+    /// <summary>Objects on the registry, destroyed ones not yet compacted away included.</summary>
+    public int TrackedObjectCount => _objects.Count;
+
+    /// <summary>Timed destructions still waiting.</summary>
+    public int TimedDestroyCount => _timedDestroys.Count;
+
     public IEnumerable<GameObject> LiveObjects
     {
         get
@@ -129,16 +135,24 @@ internal sealed class Lifecycle(Engine engine)
             _componentDestroyQueue.Add(target);
     }
 
-    /// <summary>Destroys what was queued this frame and whatever timed destruction has come due.</summary>
+    /// <summary>
+    /// Destroys what was queued this frame and whatever timed destruction has come due; a timed
+    /// destruction whose object went another way meanwhile is dropped.
+    /// </summary>
     public void FlushDestroys()
     {
         var now = engine.Time.Time;
         for (var i = _timedDestroys.Count - 1; i >= 0; i--)
         {
-            if (_timedDestroys[i].At <= now)
+            var (target, at) = _timedDestroys[i];
+            if (target.IsDestroyed)
             {
-                if (!_destroyQueue.Contains(_timedDestroys[i].Target))
-                    _destroyQueue.Add(_timedDestroys[i].Target);
+                _timedDestroys.RemoveAt(i);
+            }
+            else if (at <= now)
+            {
+                if (!_destroyQueue.Contains(target))
+                    _destroyQueue.Add(target);
                 _timedDestroys.RemoveAt(i);
             }
         }
@@ -195,9 +209,25 @@ internal sealed class Lifecycle(Engine engine)
         }
         catch (Exception ex)
         {
-            engine.Log.Error($"{call} of {component.GetType().Name} on '{component.GameObject.Name}' failed: {ex}");
+            Failed(component, call, ex);
         }
     }
+
+    /// <summary>A lifecycle call through a shared delegate, so the many objects made and removed in a match allocate none.</summary>
+    public void Guard<T>(T component, string call, Action<T> action) where T : Component
+    {
+        try
+        {
+            action(component);
+        }
+        catch (Exception ex)
+        {
+            Failed(component, call, ex);
+        }
+    }
+
+    private void Failed(Component component, string call, Exception ex) =>
+        engine.Log.Error($"{call} of {component.GetType().Name} on '{component.GameObject.Name}' failed: {ex}");
 
     private void DestroyNow(Component component)
     {
@@ -212,7 +242,7 @@ internal sealed class Lifecycle(Engine engine)
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", static c => c.OnDisable());
         }
         if (c is Behaviour b)
             engine.Sequences.StopAll(b);
@@ -220,7 +250,7 @@ internal sealed class Lifecycle(Engine engine)
         if (c is Behaviour)
             _deadBehaviours++;
         if (c.Awoken)
-            Guard(c, "OnDestroy", c.OnDestroy);
+            Guard(c, "OnDestroy", static c => c.OnDestroy());
     }
 
     private void Track(Component c)
@@ -243,7 +273,7 @@ internal sealed class Lifecycle(Engine engine)
         if (!c.Awoken && go.ActiveInHierarchy)
         {
             c.Awoken = true;
-            Guard(c, "Awake", c.Awake);
+            Guard(c, "Awake", static c => c.Awake());
             if (c.IsDestroyed)
                 return;
         }
@@ -251,12 +281,12 @@ internal sealed class Lifecycle(Engine engine)
         if (wanted && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            Guard(c, "OnEnable", c.OnEnable);
+            Guard(c, "OnEnable", static c => c.OnEnable());
         }
         else if (!wanted && c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", static c => c.OnDisable());
             if (c is Behaviour b && !go.ActiveInHierarchy)
                 engine.Sequences.StopAll(b);
         }

@@ -15,8 +15,11 @@ internal static class UiShortcuts
             UiDrawList.Collect(canvases[c], nodes);
             for (var i = nodes.Count - 1; i >= 0; i--)
             {
-                foreach (var button in nodes[i].Object.GetComponents<Button>())
+                var components = nodes[i].Object.Components;
+                for (var k = 0; k < components.Count; k++)
                 {
+                    if (components[k] is not Button { IsDestroyed: false } button)
+                        continue;
                     var binding = button.Binding;
                     var key = Pressed(binding.Key, input, used) ? binding.Key : Pressed(binding.Gamepad, input, used) ? binding.Gamepad : Key.None;
                     if (key == Key.None || !button.IsInteractable)

@@ -29,7 +29,7 @@ internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
             Plan(engine, lobby);
         foreach (var promotion in new[] { "LevelUP", "RankUP" })
             if (Settled(engine, promotion) is { } window)
-                return photograph(window, promotion + engine.Prefs.GetString("Language")) || Press(engine, "CollectButton");
+                return photograph(window, promotion + ProfileKeys.Language.Get(engine.Prefs)) || Press(engine, "CollectButton");
         if (Settled(engine, "Fight") is { } search)
             return photograph(search, "MatchSearch");
         if (engine.Find("TeamSearch") is not null || !_plan.TryPeek(out var step) || !step(engine))
@@ -57,10 +57,10 @@ internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
             _plan.Enqueue(e => Press(e, "ArenaSelectNext"));
         if (_visits % 3 == 0)
             _plan.Enqueue(e => Press(e, "BattleModeSelectNext"));
-        if (_visits % 3 == 2)
+        if (_visits % 3 == 1)
         {
             _plan.Enqueue(e => Press(e, "PlayModeSelectNext"));
-            _plan.Enqueue(e => e.Prefs.GetString("PlayMode") == "Team" && Photographed(e, "OtherInterface", "Team"));
+            _plan.Enqueue(e => ProfileKeys.PlayMode.Get(e.Prefs) == "Team" && Photographed(e, "OtherInterface", "Team"));
         }
         _plan.Enqueue(PressFight);
     }
@@ -72,10 +72,11 @@ internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
         (string Kind, int Number, int Price)? best = null;
         foreach (var kind in Store.Categories)
         {
-            for (var number = 1; prefs.GetString(kind + number) is { Length: > 0 } record; number++)
+            for (var number = 1; ProfileKeys.Find(kind + number) is RecordKey key; number++)
             {
-                var price = RecordField.ParseInt(RecordField.Read(record, "Price:"));
-                if (RecordField.Read(record, "State:") == "NotPurchased" && price <= prefs.GetInt("Gold") && (best is null || price < best.Value.Price))
+                var record = key.Get(prefs);
+                var price = record.IntField(RecordFields.Price);
+                if (record.Field(RecordFields.State) == "NotPurchased" && price <= ProfileKeys.Gold.Get(prefs) && (best is null || price < best.Value.Price))
                     best = (kind, number, price);
             }
         }
@@ -108,7 +109,7 @@ internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
 
     // With no power points left the built-in player stays in the lobby.
     private static bool PressFight(Engine engine) =>
-        engine.Prefs.GetInt("PowerPoints") > 0 && Settled(engine, "OtherInterface") is not null && Press(engine, "FightButton");
+        ProfileKeys.PowerPoints.Get(engine.Prefs) > 0 && Settled(engine, "OtherInterface") is not null && Press(engine, "FightButton");
 
     // Done once the window has settled, photographed when photographs are taken.
     private bool Photographed(Engine engine, string windowName, string label)

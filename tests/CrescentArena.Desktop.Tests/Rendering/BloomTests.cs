@@ -35,7 +35,7 @@ public sealed class BloomTests
     [SkippableFact]
     public void Glows_bloom_at_the_highest_level_in_every_mode_without_washing_out_the_rest()
     {
-        Skip.IfNot(!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "bloom test");
         var images = new List<Image>();
@@ -74,7 +74,7 @@ public sealed class BloomTests
     [SkippableFact]
     public void The_lowest_level_draws_straight_whatever_the_camera_asks()
     {
-        Skip.IfNot(!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "bloom test");
         var images = new List<Image>();

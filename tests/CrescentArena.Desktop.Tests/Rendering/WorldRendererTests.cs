@@ -10,7 +10,7 @@ public sealed class WorldRendererTests
     [SkippableFact]
     public void A_lit_fogged_scene_lands_where_the_cameras_say_at_every_graphics_level_drawn_straight_or_through_the_bloom()
     {
-        Skip.IfNot(!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        Skip.IfNot(GameProcess.HasDisplay, "no display");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "render test");
         try

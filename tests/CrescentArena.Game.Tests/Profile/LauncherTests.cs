@@ -1,5 +1,6 @@
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Prefs;
+using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Tests.Profile;
@@ -119,15 +120,17 @@ public sealed class LauncherTests
 
         var second = GameWorld.Start("Launcher", prefs);
         var launcher = LauncherOf(second);
+        var watches = new[] { launcher.PrivacyPolicyWindow!, launcher.SelectLanguageWindow!, launcher.EnterUsernameWindow!, launcher.SetGraphicWindow! }
+            .Select(window => window.AddComponent<OpenWatch>()).ToList();
         second.RunUntil(() => launcher.LoadingEnd);
         var frames = second.RunUntil(() => second.Engine.Scenes.ActiveScene == "Preview");
+        Assert.All(watches, watch => Assert.False(watch.Opened, $"{watch.GameObject.Name} opened for a returning user"));
 
         Assert.InRange(frames, 55, 65);
         Assert.Equal(2, prefs.GetInt("Logins"));
         Assert.Equal(1234, prefs.GetInt("Gold"));
         Assert.Equal("Omar", prefs.GetString("Username"));
         Assert.Equal(1, second.Engine.Quality.Level);
-        Assert.DoesNotContain("PrivacyPolicy", string.Join(",", second.Engine.Log.Lines));
     }
 
     [Theory]
@@ -178,5 +181,13 @@ public sealed class LauncherTests
         prefs.SetInt("GraphicQuality", stored);
         var world = GameWorld.Start("Launcher", prefs);
         Assert.Equal(expected, world.Engine.Quality.Level);
+    }
+
+    /// <summary>Notes whether its window was ever shown, even for a moment within one frame.</summary>
+    private sealed class OpenWatch : Behaviour
+    {
+        public bool Opened;
+
+        protected override void OnEnable() => Opened = true;
     }
 }

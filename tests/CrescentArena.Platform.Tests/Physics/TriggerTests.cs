@@ -27,6 +27,25 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Layers_told_to_ignore_each_other_make_no_trigger_contacts_but_queries_still_see_them()
+    {
+        var scene = new PhysicsScene();
+        scene.Engine.Physics.IgnoreLayerContacts(3, 4);
+        var zone = scene.Box("zone", Vector3.Zero, new Vector3(4f), trigger: true, setUp: go => { go.Layer = 3; PhysicsScene.WithLog(go); });
+        scene.Sphere("ignored solid", new Vector3(1f, 0f, 0f), 0.3f, setUp: go => go.Layer = 4);
+        scene.Sphere("ignored trigger", new Vector3(-1f, 0f, 0f), 0.3f, trigger: true, setUp: go => go.Layer = 4);
+        scene.Sphere("met", new Vector3(0f, 1f, 0f), 0.3f, setUp: go => go.Layer = 5);
+        scene.Run(2);
+
+        Assert.Equal(["enter met", "stay met"], PhysicsScene.Log(zone).Calls);
+        Assert.Equal(4, scene.Engine.Physics.OverlapSphere(Vector3.Zero, 2f).Length);
+
+        scene.Engine.Physics.IgnoreLayerContacts(3, 4, ignore: false);
+        scene.Run(1);
+        Assert.Equal(["enter ignored solid", "enter ignored trigger"], PhysicsScene.Log(zone).Calls.Where(c => c.Contains("ignored", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_trigger_sees_static_kinematic_dynamic_colliders_movers_and_other_triggers()
     {
         var scene = new PhysicsScene();

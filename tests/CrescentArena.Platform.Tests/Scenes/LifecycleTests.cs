@@ -73,6 +73,65 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_destroyed_child_leaves_its_parent()
+    {
+        var engine = TestEngines.Create();
+        var parent = engine.Spawn(new GameObject("parent"));
+        var child = new GameObject("child");
+        var sibling = new GameObject("sibling");
+        child.Transform.SetParent(parent.Transform);
+        sibling.Transform.SetParent(parent.Transform);
+        engine.RunFrame(TestEngines.Step);
+
+        engine.Destroy(child);
+        engine.RunFrame(TestEngines.Step);
+
+        Assert.Null(child.Transform.Parent);
+        Assert.Equal([sibling.Transform], parent.Transform.Children);
+        Assert.True(parent.Exists());
+    }
+
+    [Fact]
+    public void Thousands_of_objects_made_and_destroyed_keep_the_registry_bounded()
+    {
+        var engine = TestEngines.Create();
+        engine.Spawn(new GameObject("stays")).AddComponent<EveryFrame>();
+        for (var i = 0; i < 3000; i++)
+        {
+            var holder = new GameObject("holder");
+            var passing = new GameObject("passing");
+            passing.AddComponent<EveryFrame>();
+            passing.Transform.SetParent(holder.Transform);
+            engine.Spawn(holder);
+            // Now, after a moment, or now although a timed destruction is still waiting for it.
+            if (i % 3 == 0)
+            {
+                engine.Destroy(holder);
+            }
+            else if (i % 3 == 1)
+            {
+                engine.Destroy(holder, 0.05f);
+            }
+            else
+            {
+                engine.Destroy(holder, 30f);
+                engine.Destroy(holder);
+            }
+            engine.RunFrame(TestEngines.Step);
+        }
+        engine.Run(10);
+
+        var registry = engine.Lifecycle;
+        Assert.Equal(1, engine.LiveObjectCount);
+        Assert.InRange(registry.TrackedObjectCount, 1, 200);
+        Assert.InRange(registry.Behaviours.Count, 1, 200);
+        Assert.InRange(registry.Updaters.Count, 1, 200);
+        Assert.InRange(registry.LateUpdaters.Count, 1, 200);
+        Assert.InRange(registry.Unstarted.Count, 0, 200);
+        Assert.Equal(0, registry.TimedDestroyCount);
+    }
+
+    [Fact]
     public void Delayed_destruction_follows_game_time()
     {
         var engine = TestEngines.Create();
@@ -257,5 +316,13 @@ public sealed class LifecycleTests
     private sealed class Thrower : Behaviour
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    /// <summary>A behaviour with every per-frame call, so it sits on each of the engine's lists.</summary>
+    private sealed class EveryFrame : Behaviour
+    {
+        protected internal override void Update() { }
+
+        protected internal override void LateUpdate() { }
     }
 }

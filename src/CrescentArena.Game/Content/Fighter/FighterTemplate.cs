@@ -108,7 +108,7 @@ public static class FighterTemplate
     private static void Sensor(GameObject root, Player player)
     {
         // Shots fly through the wide sensor: only solid scenery and fighters stop them.
-        var go = new GameObject("Sensor") { Tag = "unused" };
+        var go = new GameObject("Sensor") { Tag = "unused", Layer = ContactLayers.Sensor };
         go.Transform.SetParent(root.Transform, keepWorld: false);
         var sensor = go.AddComponent<SphereCollider>();
         sensor.IsTrigger = true;

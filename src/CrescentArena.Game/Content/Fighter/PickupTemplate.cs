@@ -15,7 +15,7 @@ public static class PickupTemplate
     public static GameObject Build(AssetCatalog assets, string kind)
     {
         // Fighters know a pickup by its name; the tag lets shots pass through it.
-        var root = new GameObject("_" + kind) { Tag = "unused" };
+        var root = new GameObject("_" + kind) { Tag = "unused", Layer = ContactLayers.Pickup };
         PickupModels.Build(assets, kind).Transform.SetParent(root.Transform, keepWorld: false);
         var trigger = root.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;

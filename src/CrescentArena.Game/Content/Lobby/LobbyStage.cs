@@ -14,15 +14,15 @@ namespace CrescentArena.Game.Content.Lobby;
 /// </summary>
 public sealed class LobbyStage
 {
-    private static readonly Vector4 Stone = new(0.42f, 0.36f, 0.33f, 1f);
+    private static readonly Vector4 Stone = new(0.33f, 0.3f, 0.34f, 1f);
     private static readonly Vector4 Rim = new(0.95f, 0.72f, 0.3f, 1f);
 
     private static readonly Vector3[] TeamPlaces =
     [
-        new(-1.7f, 0f, -0.7f),
-        new(1.7f, 0f, -0.7f),
-        new(-3.1f, 0f, -1.5f),
-        new(3.1f, 0f, -1.5f),
+        new(1.55f, 0f, -0.6f),
+        new(-1.55f, 0f, -0.6f),
+        new(2.85f, 0f, -1.4f),
+        new(-2.85f, 0f, -1.4f),
     ];
 
     private LobbyStage(Transform costume, Transform[] team, Transform costumePreview, Transform[] weaponPreviews, RotateObject turntable)
@@ -49,8 +49,13 @@ public sealed class LobbyStage
     /// <summary>The drag that turns the user's model.</summary>
     public RotateObject Turntable { get; }
 
-    public static LobbyStage Build(Engine engine)
+    /// <summary>
+    /// Builds the stage; <paramref name="rightToLeft"/> mirrors what sits beside the interface: the
+    /// view's shift away from the selectors and the store's previews beside its window.
+    /// </summary>
+    public static LobbyStage Build(Engine engine, bool rightToLeft)
     {
+        var side = rightToLeft ? -1f : 1f;
         var settings = engine.Rendering.Settings;
         settings.AmbientColor = new Vector3(0.46f, 0.42f, 0.5f);
         settings.FogEnabled = true;
@@ -66,17 +71,21 @@ public sealed class LobbyStage
         sun.Color = new Vector3(1f, 0.9f, 0.78f);
         sun.Intensity = 1.1f;
 
-        var camera = Child(root, "LobbyCamera", new Vector3(0f, 1.9f, 6.6f));
+        // Looking back along -Z, so world +X is the left of the picture; the view is shifted a little
+        // so the group stands clear of the selectors at the bottom right.
+        var camera = Child(root, "LobbyCamera", new Vector3(-0.45f * side, 2.0f, 6.8f));
         camera.Tag = "MainCamera";
-        camera.Transform.Rotation = RotationMath.LookRotation(new Vector3(0f, 1.05f, 0f) - camera.Transform.LocalPosition, Vector3.UnitY);
+        camera.Transform.Rotation = RotationMath.LookRotation(new Vector3(-0.45f * side, 1.05f, 0f) - camera.Transform.LocalPosition, Vector3.UnitY);
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 40f;
         lens.FarClip = 60f;
         lens.ClearColor = new Vector4(0.12f, 0.1f, 0.2f, 1f);
 
         var material = new Material(ShaderNames.Lit, "LobbyStone");
+        Mesh(root, "Ground", Primitives.Cylinder(16f, 0.2f, 48, new Vector4(0.2f, 0.18f, 0.22f, 1f)), material, new Vector3(0f, -0.4f, -0.8f));
         Mesh(root, "Dais", Primitives.Cylinder(4.6f, 0.3f, 48, Stone), material, new Vector3(0f, -0.15f, -0.8f));
         Mesh(root, "DaisRim", Primitives.Torus(4.6f, 0.06f, 64, 8, Rim), material, new Vector3(0f, 0f, -0.8f));
+        Colonnade(root, material);
         Mesh(root, "Turntable", Primitives.Cylinder(0.8f, 0.08f, 40, new Vector4(0.3f, 0.26f, 0.3f, 1f)), material, new Vector3(0f, 0.04f, 0f));
 
         var costume = Child(root, "CostumePosition", Vector3.Zero);
@@ -94,19 +103,40 @@ public sealed class LobbyStage
             team[i] = place.Transform;
         }
 
-        var preview = Child(root, "StorePreview", new Vector3(-1.5f, 0f, 0.6f));
-        preview.Transform.Rotation = RotationMath.Yaw(20f);
+        // The store's window covers the right of the picture: its previews stand on the left.
+        var preview = Child(root, "StorePreview", new Vector3(2.2f * side, 0f, -0.4f));
+        preview.Transform.Rotation = RotationMath.Yaw(-18f * side);
         var weapons = new Transform[4];
         var kinds = new[] { "SwordPos", "BowPos", "MacePos", "GunPos" };
         for (var i = 0; i < kinds.Length; i++)
         {
-            var place = Child(root, kinds[i], new Vector3(-1.5f, 0.55f, 1.6f));
-            place.Transform.Rotation = RotationMath.Yaw(30f) * RotationMath.FromEulerDegrees(new Vector3(0f, 0f, -20f));
+            var place = Child(root, kinds[i], new Vector3(2.0f * side, 0.55f, 2.2f));
+            place.Transform.Rotation = RotationMath.Yaw(-30f * side) * RotationMath.FromEulerDegrees(new Vector3(0f, 0f, 20f * side));
+            place.Transform.LocalScale = new Vector3(1.7f);
             weapons[i] = place.Transform;
         }
 
         engine.Spawn(root);
         return new LobbyStage(costume.Transform, team, preview.Transform, weapons, turntable);
+    }
+
+    // Pillars in a half ring behind the dais, each with a glowing brazier bowl.
+    private static void Colonnade(GameObject root, Material stone)
+    {
+        var pillar = Primitives.Cylinder(0.32f, 2.8f, 10, new Vector4(0.5f, 0.44f, 0.42f, 1f));
+        var cap = Primitives.Box(new Vector3(0.95f, 0.22f, 0.95f), new Vector4(0.58f, 0.5f, 0.46f, 1f));
+        var bowl = Primitives.Cone(0.36f, 0.3f, 10, new Vector4(0.3f, 0.22f, 0.2f, 1f));
+        var flame = Primitives.Sphere(0.2f, 1, new Vector4(1f, 0.7f, 0.25f, 1f));
+        var glow = new Material(ShaderNames.Lit, "BrazierFlame") { Emission = new Vector3(1.6f, 0.9f, 0.3f) };
+        for (var i = 0; i < 9; i++)
+        {
+            var angle = MathF.PI * (0.06f + (0.88f * i / 8f));
+            var at = new Vector3(8.4f * MathF.Cos(angle), 0f, -0.8f - (7f * MathF.Sin(angle)));
+            Mesh(root, "Pillar" + i, pillar, stone, at + new Vector3(0f, 1.4f, 0f));
+            Mesh(root, "PillarCap" + i, cap, stone, at + new Vector3(0f, 2.9f, 0f));
+            Mesh(root, "Brazier" + i, bowl, stone, at + new Vector3(0f, 3.15f, 0f));
+            Mesh(root, "Flame" + i, flame, glow, at + new Vector3(0f, 3.35f, 0f));
+        }
     }
 
     private static GameObject Child(GameObject parent, string name, Vector3 position)

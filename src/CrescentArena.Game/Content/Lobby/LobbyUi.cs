@@ -47,14 +47,28 @@ public static class LobbyUi
         return fill;
     }
 
-    /// <summary>A window's button that goes back to the main panel, pressed by Escape too.</summary>
+    /// <summary>A window's button that goes back to the main panel; Escape or the gamepad's back button press it too.</summary>
     public static Button CloseButton(GameObject window, Vector2 size, Action close, string english = LobbyTexts.CloseEnglish,
         string arabic = LobbyTexts.CloseArabic)
     {
         var button = UiBuild.Button(window, "CloseButton", english, arabic, UiAnchor.Bottom, new Vector2(0, -24), size, close);
-        button.Shortcut = Key.Escape;
+        BackPresses(window, button);
         return button;
     }
+
+    /// <summary>Backing out of the window (Escape, B) presses the button, badge shown on it.</summary>
+    public static void BackPresses(GameObject window, Button button)
+    {
+        button.Shortcut = Key.Escape;
+        window.AddComponent<BackAction>().OnBack += () => button.Click();
+    }
+
+    /// <summary>
+    /// A browsing arrow for a row: it points outwards, so previous points to the reading start (left
+    /// in English, right in Arabic) and next to the end.
+    /// </summary>
+    public static Button Arrow(GameObject row, string name, bool previous, Vector2 size, Action onClick) =>
+        previous ? UiBuild.Button(row, name, "‹", "›", size, onClick) : UiBuild.Button(row, name, "›", "‹", size, onClick);
 
     /// <summary>A caption and a value under it, for the profile window's counters.</summary>
     public static Text Stat(GameObject parent, string name, string english, string arabic, Vector2 anchor, Vector2 position)

@@ -28,9 +28,9 @@ public static class SearchWindowBuild
 
     private static GameObject Build(GameObject canvas, string name, string english, string arabic, Action cancel, out Text count)
     {
-        var window = UiBuild.Window(canvas, name, english, arabic, new Vector2(560, 340));
+        var window = UiBuild.Window(canvas, name, english, arabic, new Vector2(560, 380));
         window.GetComponent<UiAnimator>()!.AddState(Windows.StartState, UiClip.Pop);
-        var ring = UiBuild.Node("Ring", window, UiAnchor.Center, new Vector2(0, -8), new Vector2(120, 120));
+        var ring = UiBuild.Node("Ring", window, UiAnchor.Center, new Vector2(0, 6), new Vector2(120, 120));
         var image = ring.AddComponent<Image>();
         image.Shape = ImageShape.Circle;
         image.Color = Palette.Field;
@@ -40,7 +40,7 @@ public static class SearchWindowBuild
         count = UiBuild.Text(ring, "Count", "0", UiAnchor.Center, Vector2.Zero, new Vector2(120, 120), TextScale.Display, bold: true);
         count.Direction = TextDirection.LeftToRight;
         count.Color = Palette.Gold;
-        UiBuild.Label(window, "Seconds", SecondsEnglish, SecondsArabic, UiAnchor.Center, new Vector2(0, 70), new Vector2(400, 28), TextScale.Small)
+        UiBuild.Label(window, "Seconds", SecondsEnglish, SecondsArabic, UiAnchor.Center, new Vector2(0, 86), new Vector2(400, 28), TextScale.Small)
             .Color = Palette.MutedText;
         LobbyUi.CloseButton(window, new Vector2(220, 60), cancel, CancelEnglish, CancelArabic).GameObject.Name = "CancelButton";
         return window;

@@ -15,9 +15,12 @@ namespace CrescentArena.Game.Content.Lobby;
 /// </summary>
 public static class StoreWindowBuild
 {
-    public static GameObject Build(GameObject canvas, Windows windows, OutGameController gc, LobbyStage stage)
+    public static GameObject Build(GameObject canvas, Windows windows, OutGameController gc, LobbyStage stage, bool rightToLeft)
     {
-        var window = UiBuild.Node("Store", canvas, UiAnchor.Right, new Vector2(-24, 40), new Vector2(500, 600));
+        // At the reading end, clear of the profile card; the stage shows the preview on the other side.
+        var window = rightToLeft
+            ? UiBuild.Node("Store", canvas, UiAnchor.Left, new Vector2(24, 40), new Vector2(500, 600))
+            : UiBuild.Node("Store", canvas, UiAnchor.Right, new Vector2(-24, 40), new Vector2(500, 600));
         UiBuild.Panel(window, Palette.Panel, 22f);
         window.AddComponent<CanvasGroup>();
         window.AddComponent<UiAnimator>().ShowOnEnable = true;
@@ -34,24 +37,30 @@ public static class StoreWindowBuild
         store.WeapPos = store.SwordPos;
 
         Action[] pick = [store.Costume, store.Monster, store.Sword, store.Bow, store.Mace, store.Gun];
-        for (var i = 0; i < pick.Length; i++)
+        var tabs = UiBuild.Column(window, "Categories", UiAnchor.Top, new Vector2(0, 70), new Vector2(460, 106), 6);
+        for (var r = 0; r < 2; r++)
         {
-            var (english, arabic) = Categories[i];
-            var column = i % 3;
-            var row = i / 3;
-            UiBuild.Button(window, Game.Lobby.Store.Categories[i] + "Tab", english, arabic, UiAnchor.Top,
-                new Vector2((column - 1) * 150, 70 + (row * 56)), new Vector2(140, 50), pick[i]);
+            var row = UiBuild.Row(tabs.GameObject, "CategoryRow" + r, UiAnchor.Center, Vector2.Zero, new Vector2(460, 50), 10);
+            for (var i = r * 3; i < (r + 1) * 3; i++)
+            {
+                var (english, arabic) = Categories[i];
+                UiBuild.Button(row.GameObject, Game.Lobby.Store.Categories[i] + "Tab", english, arabic, new Vector2(140, 50), pick[i]);
+            }
         }
 
-        var item = UiBuild.Node("Item", window, UiAnchor.Top, new Vector2(0, 192), new Vector2(450, 84));
-        UiBuild.Panel(item, Palette.Field, 16f).RaycastTarget = false;
-        store.NameText = UiBuild.Text(item, "ItemName", "", UiAnchor.Center, Vector2.Zero, new Vector2(300, 60), TextScale.Title, bold: true);
-        UiBuild.Button(item, "StorePrevious", "‹", "‹", UiAnchor.Left, new Vector2(8, 0), new Vector2(64, 72), store.Previous).Shortcut = Key.Q;
-        UiBuild.Button(item, "StoreNext", "›", "›", UiAnchor.Right, new Vector2(-8, 0), new Vector2(64, 72), store.Next).Shortcut = Key.E;
+        var item = UiBuild.Row(window, "Item", UiAnchor.Top, new Vector2(0, 192), new Vector2(450, 84), 0);
+        item.Padding = UiPadding.Symmetric(8, 0);
+        item.Justify = LayoutJustify.Start;
+        UiBuild.Panel(item.GameObject, Palette.Field, 16f).RaycastTarget = false;
+        LobbyUi.Arrow(item.GameObject, "StorePrevious", previous: true, new Vector2(64, 72), store.Previous).Shortcut = Key.Q;
+        store.NameText = UiBuild.Text(item.GameObject, "ItemName", "", UiAnchor.Center, Vector2.Zero, new Vector2(306, 60), TextScale.Title, bold: true);
+        LobbyUi.Arrow(item.GameObject, "StoreNext", previous: false, new Vector2(64, 72), store.Next).Shortcut = Key.E;
 
         var purchase = UiBuild.Node("PurchaseWindow", window, UiAnchor.Top, new Vector2(0, 290), new Vector2(450, 150));
-        LobbyUi.Mark(purchase, "Coin", UiAnchor.Top, new Vector2(-90, 14), 34f, Palette.Gold);
-        store.PriceText = UiBuild.Text(purchase, "Price", "", UiAnchor.Top, new Vector2(30, 8), new Vector2(200, 46), TextScale.Title, TextAlign.Start, bold: true);
+        var priceRow = UiBuild.Row(purchase, "PriceRow", UiAnchor.Top, new Vector2(0, 6), new Vector2(400, 50), 12);
+        priceRow.Direction = TextDirection.LeftToRight;
+        LobbyUi.Mark(priceRow.GameObject, "Coin", UiAnchor.Center, Vector2.Zero, 34f, Palette.Gold);
+        store.PriceText = UiBuild.Text(priceRow.GameObject, "Price", "", UiAnchor.Center, Vector2.Zero, new Vector2(180, 46), TextScale.Title, TextAlign.Start, bold: true);
         store.PriceText.Direction = TextDirection.LeftToRight;
         store.PriceText.Color = Palette.Gold;
         UiBuild.Button(purchase, "BuyButton", BuyEnglish, BuyArabic, UiAnchor.Bottom, new Vector2(0, -14), new Vector2(260, 72), store.Buy, Palette.Accept)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Arenas;
+using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Content.Hud;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Match;
@@ -36,6 +37,7 @@ public static class MatchScene
 
     public static void Build(Engine engine, ArenaPlan plan)
     {
+        ContactLayers.Apply(engine.Physics);
         engine.Spawn(plan.Look.Apply(engine.Rendering.Settings));
         engine.Spawn(plan.Scenery.Build(new Material(ShaderNames.Lit, "Scenery")));
         engine.Spawn(plan.Scenery.BuildMap(plan.MapGround, plan.MapBlocking));

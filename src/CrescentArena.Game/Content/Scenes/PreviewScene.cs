@@ -4,6 +4,7 @@ using CrescentArena.Game.Lobby;
 using CrescentArena.Game.Match;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Input;
 using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Game.Content.Scenes;
@@ -19,7 +20,11 @@ public static class PreviewScene
     public static void Build(Engine engine)
     {
         var assets = engine.Assets;
-        var stage = LobbyStage.Build(engine);
+        engine.Ui.Shortcuts.Define(MainPanelBuild.FightAction, Key.F, Key.GamepadNorth);
+        engine.Ui.Shortcuts.Define(MainPanelBuild.StoreAction, Key.T, Key.GamepadWest);
+        engine.Ui.Shortcuts.Define(MainPanelBuild.ProfileAction, Key.H, Key.GamepadLeftShoulder);
+        var rightToLeft = Language.IsRightToLeft(engine.Prefs);
+        var stage = LobbyStage.Build(engine, rightToLeft);
 
         var controllerObject = new GameObject("GameController") { Tag = "GameController" };
         controllerObject.AddComponent<InterfaceDirection>();
@@ -54,7 +59,7 @@ public static class PreviewScene
             MainPanelBuild.BuildButtons(ui, windows),
             MainPanelBuild.BuildPlay(ui, fight, gc, team),
             ProfileWindowBuild.Build(ui, windows, gc),
-            StoreWindowBuild.Build(ui, windows, gc, stage),
+            StoreWindowBuild.Build(ui, windows, gc, stage, rightToLeft),
             SearchWindowBuild.BuildTeam(ui, team),
             SearchWindowBuild.BuildMatch(ui, fight),
             PromotionWindowBuild.BuildLevelUp(ui, windows, gc),

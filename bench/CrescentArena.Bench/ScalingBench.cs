@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace CrescentArena.Bench;
+
+/// <summary>
+/// How the headless match frame grows with the fighter count: median, p95 and p99 at 9, 99, 299 and 999
+/// fighters side by side with the ratios between neighbours, then the longest young-generation collection
+/// pauses over a minute of game time with 99 fighters.
+/// </summary>
+internal static class ScalingBench
+{
+    private const float Step = 1f / 60f;
+    private const int WarmUpFrames = 300;
+
+    public static void Run()
+    {
+        var rows = new List<(int Fighters, double P50, double P95, double P99)>();
+        foreach (var (players, frames) in new[] { (10, 1200), (100, 1200), (300, 900), (1000, 600) })
+        {
+            var engine = MatchWorld.Create(players, quality: 2);
+            for (var i = 0; i < WarmUpFrames; i++)
+                engine.RunFrame(Step);
+            var times = new double[frames];
+            var clock = new Stopwatch();
+            for (var i = 0; i < frames; i++)
+            {
+                clock.Restart();
+                engine.RunFrame(Step);
+                times[i] = clock.Elapsed.TotalMilliseconds;
+            }
+            Array.Sort(times);
+            rows.Add((MatchWorld.FighterCount(engine), At(times, 0.50), At(times, 0.95), At(times, 0.99)));
+        }
+
+        Console.WriteLine($"headless match frame by fighters, {MatchWorld.Scene} (ms; ratio of median to the row above; targets: median x3.5, p99 at 99 fighters x2.5 its median)");
+        Console.WriteLine($"{"fighters",10} {"median",9} {"p95",9} {"p99",9} {"x median",9} {"p99/median",11}");
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var (fighters, p50, p95, p99) = rows[i];
+            var ratio = i == 0 ? "" : (p50 / rows[i - 1].P50).ToString("F2");
+            Console.WriteLine($"{fighters,10} {p50,9:F3} {p95,9:F3} {p99,9:F3} {ratio,9} {p99 / p50,11:F2}");
+        }
+        RunGcMinute();
+    }
+
+    public static void RunGcMinute()
+    {
+        var engine = MatchWorld.Create(100, quality: 2);
+        for (var i = 0; i < WarmUpFrames; i++)
+            engine.RunFrame(Step);
+        var pauses = new GcPauses();
+        for (var i = 0; i < 3600; i++)
+        {
+            engine.RunFrame(Step);
+            pauses.Look();
+        }
+        Console.WriteLine($"99 fighters, 60 s of game time: longest gen0 pause {pauses.MaxGen0Ms:F2} ms ({pauses.Gen0Count} gen0), " +
+            $"gen1 {pauses.MaxGen1Ms:F2} ms ({pauses.Gen1Count} gen1), {pauses.Gen2Count} gen2 (target: none above 2 ms)");
+    }
+
+    private static double At(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+}
