@@ -34,6 +34,7 @@ public sealed class DesktopFrameRenderer(ScreenshotPlan screenshots) : IFrameRen
         _rasterizer = new TextRasterizer(_fonts);
         _ui = new UiRenderer(_rasterizer);
         _world = new WorldRenderer();
+        _ui.CameraPictures = _world.Targets;
         _audio = new RaylibAudioBackend(engine.Log);
         engine.Audio.Backend = _audio;
         // Photograph a new scene once its opening animations have settled.

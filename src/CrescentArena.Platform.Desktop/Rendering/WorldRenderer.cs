@@ -14,7 +14,8 @@ namespace CrescentArena.Platform.Desktop.Rendering;
 /// from merged batches, other meshes one draw each, transparent surfaces back to front, then
 /// particles in one batch per blend. A camera whose <see cref="Camera.Bloom"/>,
 /// <see cref="Camera.FastBloom"/> or <see cref="Camera.Hdr"/> is on draws through the
-/// post-processing chain instead, from graphics level 1 up. Views are left-handed like the
+/// post-processing chain instead, from graphics level 1 up. A camera with a
+/// <see cref="Camera.TargetTexture"/> draws first, into that picture, without post-processing. Views are left-handed like the
 /// engine's transforms (+X right, +Z ahead), so the picture agrees with
 /// <see cref="Camera.WorldToScreen"/>. Create it after the window opens and dispose of it before
 /// the window closes.
@@ -32,6 +33,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly ParticleBatch _particles = new();
     private readonly ScaledTarget _target = new();
     private readonly PostProcessor _post = new();
+    private readonly CameraTargets _targets = new();
     private readonly Material _plain = new();
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _transparent = [];
@@ -51,6 +53,10 @@ public sealed class WorldRenderer : IDisposable
         DrawCalls = 0;
         PostPasses = 0;
         _particles.ResetCounters();
+        _targets.BeginFrame();
+        foreach (var camera in world.Cameras)
+            if (camera.TargetTexture is { } texture)
+                DrawIntoTexture(world, camera, quality, texture);
 
         RenderTexture2D? output = null;
         int width = screenWidth, height = screenHeight;
@@ -64,6 +70,8 @@ public sealed class WorldRenderer : IDisposable
         var scale = width / (float)screenWidth;
         foreach (var camera in world.Cameras)
         {
+            if (camera.TargetTexture is not null)
+                continue;
             var rect = PixelsOf(camera, scale);
             if (rect.Width <= 0 || rect.Height <= 0)
                 continue;
@@ -87,6 +95,7 @@ public sealed class WorldRenderer : IDisposable
         _statics.Dispose();
         _particles.Dispose();
         _target.Dispose();
+        _targets.Dispose();
         _post.Dispose();
         _meshShader.Dispose();
         _dissolveShader.Dispose();
@@ -94,6 +103,9 @@ public sealed class WorldRenderer : IDisposable
     }
 
     internal int StaticBatchCount => _statics.Count;
+
+    /// <summary>The pictures texture cameras drew this frame, for the UI's images.</summary>
+    internal CameraTargets Targets => _targets;
 
     /// <summary>True when the last post-processed pass drew into a half-float picture.</summary>
     internal bool HalfFloatScene => _post.HalfFloat;
@@ -120,6 +132,17 @@ public sealed class WorldRenderer : IDisposable
     {
         var (x, y, w, h) = camera.PixelRect;
         return new PixelRect((int)MathF.Round(x * scale), (int)MathF.Round(y * scale), (int)MathF.Round(w * scale), (int)MathF.Round(h * scale));
+    }
+
+    private void DrawIntoTexture(RenderWorld world, Camera camera, QualityProfile quality, RenderTexture texture)
+    {
+        var picture = _targets.Ensure(texture);
+        var rect = PixelsOf(camera, 1f);
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        Raylib.BeginTextureMode(picture);
+        DrawCamera(world, camera, quality, rect, texture.Width, texture.Height);
+        Raylib.EndTextureMode();
     }
 
     // The scene goes into the post-processing picture first; world-space canvases are added after

@@ -18,6 +18,8 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
     private readonly ControlPainter _controls = new(textures, rasterizer);
     private float _pixelsPerUnit = 1f;
 
+    public Rendering.CameraTargets? CameraPictures { get; set; }
+
     public void Draw(Canvas canvas, float pixelsPerUnit)
     {
         _pixelsPerUnit = pixelsPerUnit;
@@ -63,7 +65,9 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
         var scale = node.Scale;
         var selectable = go.GetComponent<Selectable>();
         var tint = selectable is { IsActiveAndEnabled: true } ? selectable.CurrentTint : Vector4.One;
-        if (go.GetComponent<Image>() is { IsActiveAndEnabled: true } image)
+        if (go.GetComponent<Image>() is { IsActiveAndEnabled: true, Texture: { } picture } view)
+            DrawPicture(picture, view, rect, node.Alpha);
+        else if (go.GetComponent<Image>() is { IsActiveAndEnabled: true } image)
             ShapePainter.DrawImage(textures, image, rect, _pixelsPerUnit * scale, tint, node.Alpha);
         if (go.GetComponent<Slider>() is { IsActiveAndEnabled: true } slider)
             _controls.DrawSlider(slider, rect, tint, node.Alpha);
@@ -109,13 +113,25 @@ internal sealed class ScreenPainter(UiTextures textures, TextRasterizer rasteriz
         Blit(texture, dest, new Vector4(1f, 1f, 1f, 0.85f), alpha);
     }
 
-    /// <summary>A gold ring just outside the control that keyboard or gamepad navigation rests on.</summary>
+    /// <summary>A camera's picture stretched over the image's rect, tinted by its colour.</summary>
+    private void DrawPicture(Platform.Rendering.RenderTexture picture, Image image, RlRectangle rect, float alpha)
+    {
+        if (CameraPictures is null || !CameraPictures.TryGet(picture, out var texture))
+            return;
+        // Render textures are stored bottom-up; a negative source height turns them over.
+        var source = new RlRectangle(0f, 0f, texture.Width, -texture.Height);
+        Rl.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, UiColors.ToRaylib(image.Color, alpha));
+    }
+
+    /// <summary>
+    /// A gold ring on the edge of the control that keyboard or gamepad navigation rests on; inside
+    /// its rect, so a scroll view's clip never cuts it.
+    /// </summary>
     private void DrawSelection(Platform.Scenes.GameObject go, RlRectangle rect, float scale, float alpha)
     {
-        var gap = 4f * _pixelsPerUnit * scale;
-        var ring = new RlRectangle(rect.X - gap, rect.Y - gap, rect.Width + (2f * gap), rect.Height + (2f * gap));
+        var shape = go.GetComponent<Image>() is { Sprite: null, Texture: null } image ? image.Shape : ImageShape.Rectangle;
         var radius = (go.GetComponent<Image>()?.CornerRadius ?? 0f) * _pixelsPerUnit * scale;
-        ShapePainter.Outline(ImageShape.RoundedRectangle, ring, radius + gap, MathF.Max(2f, 3f * _pixelsPerUnit * scale), UiColors.ToRaylib(SelectionColor, alpha));
+        ShapePainter.Outline(shape, rect, radius, MathF.Max(2f, 3f * _pixelsPerUnit * scale), UiColors.ToRaylib(SelectionColor, alpha));
     }
 
     /// <summary>A dark copy behind the glyphs, offset all round and a little more downwards.</summary>

@@ -27,6 +27,13 @@ public sealed class UiRenderer : IDisposable
         _labels = new LabelPainter(_textures);
     }
 
+    /// <summary>The pictures texture cameras drew, which images with a <see cref="Image.Texture"/> show; none draws nothing there.</summary>
+    internal Rendering.CameraTargets? CameraPictures
+    {
+        get => _screen.CameraPictures;
+        set => _screen.CameraPictures = value;
+    }
+
     /// <summary>Text textures held on the GPU now.</summary>
     public int TextTextureCount => _textures.TextTextureCount;
 
@@ -50,8 +57,21 @@ public sealed class UiRenderer : IDisposable
             return;
         engine.Ui.ScreenSize = new(screenWidth, screenHeight);
         foreach (var camera in engine.Rendering.Cameras)
-            if (RenderLayers.Contains(camera.CullingMask, RenderLayers.WorldUi))
+        {
+            if (!RenderLayers.Contains(camera.CullingMask, RenderLayers.WorldUi))
+                continue;
+            if (camera.TargetTexture is not { } texture)
+            {
                 _labels.Draw(camera, engine.Ui.Canvases, engine.Ui.ScaleFactor);
+                continue;
+            }
+            // A preview camera's labels (the name tags over team-mates) go into its own picture.
+            if (CameraPictures?.TryGetTarget(texture, out var picture) != true)
+                continue;
+            Raylib_cs.Raylib.BeginTextureMode(picture);
+            _labels.Draw(camera, engine.Ui.Canvases, engine.Ui.ScaleFactor);
+            Raylib_cs.Raylib.EndTextureMode();
+        }
     }
 
     /// <inheritdoc />

@@ -7,7 +7,8 @@ namespace CrescentArena.Platform.Rendering;
 /// Looks along its object's forward axis (+Z), +X to the right of the picture and +Y up. Cameras
 /// draw in order of <see cref="Depth"/>, each into its <see cref="Viewport"/> (the minimap is a
 /// second, orthographic camera in a corner), and see only the layers in <see cref="CullingMask"/>.
-/// Screen positions are pixels from the top-left corner of the window.
+/// Screen positions are pixels from the top-left corner of the window, or of the
+/// <see cref="TargetTexture"/> for a camera that draws into one.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -32,7 +33,13 @@ public sealed class Camera : Behaviour
     /// <summary>The layers drawn, one bit per layer (<see cref="RenderLayers"/>).</summary>
     public int CullingMask { get; set; } = RenderLayers.DefaultMask;
 
-    /// <summary>The part of the screen drawn into.</summary>
+    /// <summary>
+    /// The picture this camera draws into in place of the window (a preview shown by a UI image), or
+    /// null. Its size sets the camera's aspect, so culling and placing agree with what it draws.
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The part of the screen (or of the target texture) drawn into.</summary>
     public ViewportRect Viewport { get; set; } = ViewportRect.Full;
 
     /// <summary>Parallel projection instead of perspective.</summary>
@@ -69,7 +76,8 @@ public sealed class Camera : Behaviour
         get
         {
             var world = GameObject.Engine?.Rendering;
-            float sw = world?.ScreenWidth ?? DefaultScreenWidth, sh = world?.ScreenHeight ?? DefaultScreenHeight;
+            float sw = TargetTexture?.Width ?? world?.ScreenWidth ?? DefaultScreenWidth;
+            float sh = TargetTexture?.Height ?? world?.ScreenHeight ?? DefaultScreenHeight;
             var v = Viewport;
             return (v.X * sw, v.Y * sh, v.Width * sw, v.Height * sh);
         }
@@ -133,6 +141,21 @@ public sealed class Camera : Behaviour
         var near = Unproject(new Vector4(nx, ny, -1f, 1f), inverse);
         var far = Unproject(new Vector4(nx, ny, 1f, 1f), inverse);
         return new CameraRay(near, Vector3.Normalize(far - near));
+    }
+
+    /// <summary>
+    /// The ray from this camera through a point of a UI image that shows its
+    /// <see cref="TargetTexture"/>, the point in canvas reference units (a pointer event's position);
+    /// false when the point lies outside the image or the image shows another picture.
+    /// </summary>
+    public bool TryImagePointToRay(UI.Image image, Vector2 referencePoint, out CameraRay ray)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        ray = default;
+        if (TargetTexture is null || image.Texture != TargetTexture || !image.TryTexturePoint(referencePoint, out var pixel))
+            return false;
+        ray = ScreenPointToRay(pixel);
+        return true;
     }
 
     internal List<Renderer> Visible { get; } = [];

@@ -4,13 +4,16 @@ using CrescentArena.Platform.Scenes;
 namespace CrescentArena.Platform.UI;
 
 /// <summary>
-/// A filled rect: a sprite (stretched or nine-sliced) or, without one, a plain, rounded or round
-/// shape; tinted, optionally bordered and partly filled. It catches the pointer when
-/// <see cref="RaycastTarget"/> is set.
+/// A filled rect: a camera's picture (<see cref="Texture"/>), a sprite (stretched or nine-sliced)
+/// or, without either, a plain, rounded or round shape; tinted, optionally bordered and partly
+/// filled. It catches the pointer when <see cref="RaycastTarget"/> is set.
 /// </summary>
 public sealed class Image : Behaviour
 {
     private float _fillAmount = 1f;
+
+    /// <summary>A picture a camera draws into, shown stretched over the rect in place of the sprite; null for none.</summary>
+    public Rendering.RenderTexture? Texture { get; set; }
 
     /// <summary>The picture; null draws <see cref="Shape"/> in <see cref="Color"/>.</summary>
     public Sprite? Sprite { get; set; }
@@ -45,6 +48,21 @@ public sealed class Image : Behaviour
 
     /// <summary>Whether the image catches the pointer (and blocks what lies below).</summary>
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>
+    /// The pixel of <see cref="Texture"/> (from its top-left corner) under a point in canvas
+    /// reference units, as the image is laid out now; false outside the image or without a texture.
+    /// </summary>
+    public bool TryTexturePoint(Vector2 referencePoint, out Vector2 pixel)
+    {
+        pixel = default;
+        var rect = UiLayout.RectOf(GameObject);
+        if (Texture is not { } texture || rect.Width <= 0f || rect.Height <= 0f || !rect.Contains(referencePoint))
+            return false;
+        var fraction = (referencePoint - rect.Min) / rect.Size;
+        pixel = fraction * new Vector2(texture.Width, texture.Height);
+        return true;
+    }
 
     /// <summary>Sizes the image's rect to its sprite's native size; without a sprite nothing changes.</summary>
     public void SetNativeSize()

@@ -1,0 +1,59 @@
+using System.Numerics;
+using CrescentArena.Platform.Rendering;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.Tests.UI;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Platform.Tests.Rendering;
+
+public sealed class TextureCameraTests
+{
+    [Fact]
+    public void A_camera_drawing_into_a_square_picture_culls_places_and_casts_rays_by_that_picture_through_the_image_showing_it()
+    {
+        var scene = new UiScene();
+        var engine = scene.Engine;
+        var preview = new RenderTexture(200, 200);
+        var cameraObject = new GameObject("PreviewCamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.TargetTexture = preview;
+        engine.Spawn(cameraObject);
+        var model = Box(scene, new Vector3(0f, 0f, 5f));
+        // Inside a 60° view at the window's 16:9, outside it at the picture's 1:1.
+        var aside = Box(scene, new Vector3(4f, 0f, 5f));
+
+        var canvas = scene.Canvas();
+        var frame = UiScene.Element(canvas, "Preview", UiAnchor.TopLeft, new Vector2(100, 100), new Vector2(400, 400));
+        frame.GetComponent<RectTransform>()!.Pivot = UiAnchor.TopLeft;
+        frame.AddComponent<Image>().Texture = preview;
+        engine.RunFrame(TestEngines.Step);
+
+        Assert.True(model.IsVisible);
+        Assert.False(aside.IsVisible);
+        Assert.Equal(1f, camera.Aspect);
+        var placed = camera.WorldToScreen(model.Transform.Position);
+        Assert.Equal(new Vector2(100f, 100f), new Vector2(placed.X, placed.Y));
+
+        var image = frame.GetComponent<Image>()!;
+        Assert.True(camera.TryImagePointToRay(image, new Vector2(300, 300), out var straight));
+        Assert.Equal(Vector3.UnitZ, straight.Direction, new Vector3Comparer(1e-4f));
+
+        // Three quarters across the image is half way from the centre to the picture's right edge.
+        Assert.True(camera.TryImagePointToRay(image, new Vector2(400, 300), out var right));
+        Assert.Equal(0.5f * MathF.Tan(MathF.PI / 6f), right.Direction.X / right.Direction.Z, 4);
+
+        Assert.False(camera.TryImagePointToRay(image, new Vector2(90, 300), out _));
+        image.Texture = new RenderTexture(200, 200);
+        Assert.False(camera.TryImagePointToRay(image, new Vector2(300, 300), out _));
+    }
+
+    private static MeshRenderer Box(UiScene scene, Vector3 position)
+    {
+        var go = new GameObject("Box");
+        go.Transform.LocalPosition = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Box(Vector3.One, Vector4.One);
+        scene.Engine.Spawn(go);
+        return renderer;
+    }
+}
