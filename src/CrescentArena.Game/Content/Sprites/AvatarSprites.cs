@@ -30,7 +30,7 @@ public static class AvatarSprites
     private static Sprite Build(string path, CostumeStyle style)
     {
         var canvas = IconArt.Canvas(Pixels);
-        var tile = Shape.Box(new Vector2(50f), new Vector2(47f), 16f);
+        var tile = IconArt.SquareTile;
         canvas.Fill(tile.Grow(2f), IconArt.Ink);
         canvas.Fill(tile, SpriteCanvas.Radial(new Vector2(50f, 40f), 64f, BackLight, BackDark));
 

@@ -17,7 +17,7 @@ public static class FallenMarkSprite
     private static Sprite Build()
     {
         var canvas = IconArt.Canvas(192);
-        IconArt.Tile(canvas, Blood, 1.6f);
+        IconArt.Tile(canvas, IconArt.SquareTile, Blood, 1.6f);
         var bones = Shape.Union(
             Shape.Capsule(new(24f, 24f), new(76f, 80f), 4f), Shape.Circle(new(22f, 28f), 5f), Shape.Circle(new(28f, 22f), 5f),
             Shape.Circle(new(72f, 82f), 5f), Shape.Circle(new(78f, 76f), 5f));

@@ -15,10 +15,15 @@ public static class IconArt
     /// <summary>A canvas of <paramref name="pixels"/> square for drawing in design units.</summary>
     public static SpriteCanvas Canvas(int pixels) => new(pixels, pixels) { Units = pixels / Design };
 
-    /// <summary>The rounded tile in the colour of <paramref name="glow"/>, deep at its edges.</summary>
-    public static void Tile(SpriteCanvas canvas, Vector3 glow, float depth = 1f)
+    /// <summary>The rounded square tile.</summary>
+    public static readonly Shape SquareTile = Shape.Box(new Vector2(50f), new Vector2(47f), 16f);
+
+    /// <summary>The round tile, for round buttons.</summary>
+    public static readonly Shape RoundTile = Shape.Circle(new Vector2(50f), 47f);
+
+    /// <summary>A tile in the colour of <paramref name="glow"/>, deep at its edges.</summary>
+    public static void Tile(SpriteCanvas canvas, Shape tile, Vector3 glow, float depth = 1f)
     {
-        var tile = Shape.Box(new Vector2(50f), new Vector2(47f), 16f);
         canvas.Fill(tile.Grow(2f), Ink);
         canvas.Fill(tile, SpriteCanvas.Radial(new Vector2(50f, 42f), 62f, new Vector4(glow * 0.46f / depth, 1f), new Vector4(glow * 0.1f / depth, 1f)));
         canvas.Fill(tile.Grow(-1.5f).Outline(2.5f), new Vector4(Vector3.Lerp(glow, Vector3.One, 0.2f), 0.75f));

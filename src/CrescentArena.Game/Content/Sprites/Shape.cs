@@ -122,6 +122,10 @@ public sealed class Shape(Func<Vector2, float> distance, Vector2 min, Vector2 ma
     /// <summary>The band of <paramref name="width"/> along the shape's edge.</summary>
     public Shape Outline(float width) => new(p => MathF.Abs(Distance(p)) - width / 2f, Min - new Vector2(width), Max + new Vector2(width));
 
+    /// <summary>The shape scaled by <paramref name="factor"/> about <paramref name="pivot"/>.</summary>
+    public Shape Scale(Vector2 pivot, float factor) =>
+        new(p => Distance(pivot + (p - pivot) / factor) * factor, pivot + (Min - pivot) * factor, pivot + (Max - pivot) * factor);
+
     public Shape Move(Vector2 offset) => new(p => Distance(p - offset), Min + offset, Max + offset);
 
     /// <summary>The shape turned by <paramref name="degrees"/> clockwise on screen about <paramref name="pivot"/>.</summary>

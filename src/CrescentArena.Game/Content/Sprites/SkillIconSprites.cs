@@ -8,7 +8,8 @@ namespace CrescentArena.Game.Content.Sprites;
 
 /// <summary>
 /// The skill buttons' icons, one per skill of each weapon kind and of the monster: each shows the
-/// skill's own move (a combo, a flurry, a rain of arrows, a quake...) in its family's glow colour.
+/// skill's own move (a combo, a flurry, a rain of arrows, a quake...) in its family's glow colour,
+/// on a round tile that fills the interface's round skill buttons.
 /// </summary>
 public static class SkillIconSprites
 {
@@ -44,7 +45,9 @@ public static class SkillIconSprites
     private static Sprite Build(string path, Vector3 glow, Shape glyph, bool monster)
     {
         var canvas = IconArt.Canvas(Pixels);
-        IconArt.Tile(canvas, glow, monster ? 1.8f : 1f);
+        IconArt.Tile(canvas, IconArt.RoundTile, glow, monster ? 1.8f : 1f);
+        // The glyphs are drawn for the whole square; drawn smaller they keep inside the circle.
+        glyph = glyph.Scale(new Vector2(50f), 0.8f);
         if (monster)
             canvas.Glow(glyph, SkillPalette.Smoke, 12f);
         IconArt.Emblem(canvas, glyph, glow);
