@@ -13,20 +13,28 @@ namespace CrescentArena.Platform.UI;
 /// </summary>
 public sealed class WorldLabelLayout
 {
+    // Labels side by side need more room than stacked ones, or two numbers read as one ("-6476-3861").
     private const float Gap = 2f;
+    private const float SideGap = 14f;
     private const float OffScreenMargin = 0.1f;
+    private const int SideColumns = 3;
+    private static readonly int[] Sides = [1, -1];
 
     private readonly List<UiNode> _canvasNodes = [];
     private readonly List<UiNode> _nodes = [];
     private readonly List<WorldLabel> _labels = [];
     private readonly List<int> _order = [];
     private readonly Comparison<int> _placingOrder;
+    private float _top;
 
     /// <summary>Creates a layout.</summary>
     public WorldLabelLayout() => _placingOrder = ComparePlacing;
 
     /// <summary>Screen pixels per canvas reference unit (the screen UI's scale is a good start).</summary>
     public float PixelsPerUnit { get; set; } = 1f;
+
+    /// <summary>Share of the view's height at its top that lifted labels keep out of where a column beside them has room (the screen UI's panels sit there).</summary>
+    public float KeepOutTop { get; set; }
 
     /// <summary>The labels placed by the last <see cref="Place"/>, in drawing order.</summary>
     public IReadOnlyList<WorldLabel> Labels => _labels;
@@ -46,6 +54,7 @@ public sealed class WorldLabelLayout
         _nodes.Clear();
         _labels.Clear();
         var (vx, vy, vw, vh) = camera.PixelRect;
+        _top = vy + (vh * KeepOutTop);
         for (var c = 0; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
@@ -149,23 +158,41 @@ public sealed class WorldLabelLayout
         for (var k = 0; k < _order.Count; k++)
         {
             var label = _labels[_order[k]];
-            var box = label.Box;
-            // Each move puts the box above one placed before it, so the loop ends within k moves.
-            for (var moves = 0; moves <= k; moves++)
+            var box = Lift(label.Box, k);
+            // A stack that would climb into the top band tries a column beside it, right then left.
+            for (var step = 1; step <= SideColumns && box.Y < _top; step++)
             {
-                var hit = -1;
-                for (var j = 0; j < k && hit < 0; j++)
-                    if (Overlap(box, _labels[_order[j]].Box))
-                        hit = j;
-                if (hit < 0)
-                    break;
-                box = box with { Y = _labels[_order[hit]].Box.Y - Gap - box.Height };
+                foreach (var side in Sides)
+                {
+                    var beside = Lift(label.Box with { X = label.Box.X + (side * step * (label.Box.Width + SideGap)) }, k);
+                    if (beside.Y >= _top)
+                    {
+                        box = beside;
+                        break;
+                    }
+                }
             }
-            var lift = box.Y - label.Box.Y;
-            _labels[_order[k]] = label with { Origin = label.Origin + new Vector2(0f, lift), Box = box };
+            var moved = new Vector2(box.X - label.Box.X, box.Y - label.Box.Y);
+            _labels[_order[k]] = label with { Origin = label.Origin + moved, Box = box };
         }
         // Farther canvases first, so that nearer ones would come out on top.
         _labels.Sort((a, b) => b.Depth != a.Depth ? b.Depth.CompareTo(a.Depth) : ComparePlacing(a, b));
+    }
+
+    // Moves a box up until it clears the first k placed labels; each move puts it above one of them, so it ends within k moves.
+    private UiRect Lift(UiRect box, int k)
+    {
+        for (var moves = 0; moves <= k; moves++)
+        {
+            var hit = -1;
+            for (var j = 0; j < k && hit < 0; j++)
+                if (Overlap(box, _labels[_order[j]].Box))
+                    hit = j;
+            if (hit < 0)
+                break;
+            box = box with { Y = _labels[_order[hit]].Box.Y - Gap - box.Height };
+        }
+        return box;
     }
 
     private int ComparePlacing(int a, int b) => ComparePlacing(_labels[a], _labels[b]);
@@ -182,7 +209,7 @@ public sealed class WorldLabelLayout
     }
 
     private static bool Overlap(UiRect a, UiRect b) =>
-        a.X < b.X + b.Width + Gap && b.X < a.X + a.Width + Gap && a.Y < b.Y + b.Height + Gap && b.Y < a.Y + a.Height + Gap;
+        a.X < b.X + b.Width + SideGap && b.X < a.X + a.Width + SideGap && a.Y < b.Y + b.Height + Gap && b.Y < a.Y + a.Height + Gap;
 
     private static UiRect Union(UiRect a, UiRect b)
     {

@@ -41,6 +41,29 @@ public sealed class WorldLabelLayoutTests
     }
 
     [Fact]
+    public void A_stack_that_would_climb_into_the_top_band_continues_in_a_column_beside_it()
+    {
+        var engine = TestEngines.Create();
+        var camera = Camera(engine);
+        Plate(engine, new Vector3(0f, 2f, 0f), "Olivia", "-1", "-2", "-3", "-4", "-5");
+        engine.Run(1);
+        var free = new WorldLabelLayout { PixelsPerUnit = 0.8f };
+        free.Place(camera, engine.Ui.Canvases, Measure);
+        // The band ends just above the second number as it would stack freely.
+        var top = free.Labels.Where(l => l.Rank == 2).Single().Box.Y - 1f;
+
+        var layout = new WorldLabelLayout { PixelsPerUnit = 0.8f, KeepOutTop = top / 720f };
+        layout.Place(camera, engine.Ui.Canvases, Measure);
+
+        Assert.All(layout.Labels, l => Assert.True(l.Box.Y >= top, $"label {l.Rank} at {l.Box.Y} climbed above {top}"));
+        Assert.Contains(layout.Labels, l => l.Box.X > free.Labels[0].Box.X + 1f);
+        var boxes = layout.Labels.Select(l => l.Box).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+            for (var j = i + 1; j < boxes.Count; j++)
+                Assert.False(Overlap(boxes[i], boxes[j]), $"labels {i} and {j} overlap");
+    }
+
+    [Fact]
     public void A_label_gives_its_elements_in_screen_pixels_from_the_projected_origin()
     {
         var engine = TestEngines.Create();
@@ -91,5 +114,6 @@ public sealed class WorldLabelLayoutTests
         return engine.Spawn(plate);
     }
 
-    private static bool Overlap(UiRect a, UiRect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    // Touching counts: side by side, labels need a clear space between them to read apart.
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.X + b.Width + 10f && b.X < a.X + a.Width + 10f && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
