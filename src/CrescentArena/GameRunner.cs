@@ -22,13 +22,23 @@ internal static class GameRunner
         // Said before anything is opened or written, so a run without a display leaves no trace.
         if (!options.Headless && !DesktopHost.HasDisplay)
             throw new NoDisplayException();
+        if (OutputChecks.Refusal(options) is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
+            return 2;
+        }
+
         var log = new DebugLog();
         var dataDir = options.DataDir ?? DataFolder.Default(log.Warn);
-        Directory.CreateDirectory(dataDir);
-        using var logFile = new StreamWriter(Path.Combine(dataDir, "debug.log"), append: false) { AutoFlush = true };
-        log.Sink = logFile.WriteLine;
+        using var profile = ProfileFolder.Open(dataDir, log);
+        // A second copy of the game leaves the folder's logs to the copy that holds the profile.
+        using var logFile = profile.IsHeld ? LogFile.Open(dataDir) : null;
+        logFile?.Attach(log);
+        if (profile.Prefs.SaveProblem is { } problem)
+            Console.Error.WriteLine($"Progress will not be saved: {problem}.");
 
-        var engine = CreateEngine(options, log, dataDir);
+        var engine = CreateEngine(options, log, dataDir, profile.Prefs);
+        SaveProblemNotice.Install(engine);
         var autoplay = options.Autoplay ? new AutoplayUser(options.Language ?? "English", options.Scene ?? StartScene) : null;
         var matches = new MatchRecorder();
         IFrameDriver driver = autoplay is null ? matches : new FrameDrivers(autoplay, matches);
@@ -54,16 +64,23 @@ internal static class GameRunner
             stats = host.Stats;
             log.Info($"First frame drawn {host.FirstFrameMilliseconds:F0} ms after process start");
         }
-        engine.Prefs.Flush();
+        engine.Prefs.FlushOnExit();
+        if (engine.Prefs.IsDirty)
+        {
+            log.Warn($"profile: the progress of this run was not saved ({engine.Prefs.SaveProblem})");
+            Console.Error.WriteLine($"The progress of this run was not saved: {engine.Prefs.SaveProblem}.");
+        }
 
-        if (options.Report is not null)
-            RunReport.Write(options.Report, RunReport.Build(engine, stats, matches.ToJson()));
+        if (options.Report is not null && !RunReport.TryWrite(options.Report, RunReport.Build(engine, stats, matches.ToJson()), out var reportProblem))
+        {
+            log.Error($"report: cannot write {options.Report} ({reportProblem})");
+            Console.Error.WriteLine($"cannot write the report {options.Report}: {reportProblem}");
+        }
         return engine.Log.ErrorCount == 0 ? 0 : 1;
     }
 
-    public static Engine CreateEngine(RunOptions options, DebugLog log, string dataDir)
+    public static Engine CreateEngine(RunOptions options, DebugLog log, string dataDir, PrefStore prefs)
     {
-        var prefs = PrefStore.OpenFile(DataFolder.ProfilePath(dataDir), log.Warn);
         var device = new Device(dataDir, BuildSettings.Version);
         var seed = options.Seed ?? Environment.TickCount;
         var scenes = new SceneCatalog();
@@ -88,13 +105,13 @@ internal static class GameRunner
     {
         var scene = options.Scene ?? StartScene;
         if (!engine.Scenes.Catalog.Contains(scene))
-            throw new ArgumentException($"no scene named \"{scene}\"; scenes: {string.Join(", ", engine.Scenes.Catalog.Names)}");
+            throw new UsageException($"no scene named \"{scene}\"; scenes: {string.Join(", ", engine.Scenes.Catalog.Names)}");
         if (options.Language is { } language)
             engine.LaunchPrefs.Add(ProfileKeys.Language.Name, language);
         foreach (var (key, value) in options.Prefs)
         {
             if (!ProfileKeys.TrySet(PrefStore.InMemory(), key, value, out var problem))
-                throw new ArgumentException("--pref " + problem);
+                throw new UsageException("--pref " + problem);
             engine.LaunchPrefs.Add(key, value);
         }
         if (scene != StartScene)

@@ -3,10 +3,9 @@ using CrescentArena.Platform.Desktop.Hosting;
 
 try
 {
-    var options = CommandLine.Parse(args);
-    return GameRunner.Run(options);
+    return GameRunner.Run(CommandLine.Parse(args));
 }
-catch (ArgumentException ex)
+catch (UsageException ex)
 {
     Console.Error.WriteLine(ex.Message);
     Console.Error.WriteLine(CommandLine.Usage);

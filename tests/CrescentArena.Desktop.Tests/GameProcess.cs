@@ -47,4 +47,14 @@ internal static class GameProcess
         }
         return (process.ExitCode, output.Result, errors.Result);
     }
+
+    /// <summary>Starts the game with exactly these options and leaves it running, its output and errors redirected.</summary>
+    public static Process Launch(params string[] options)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CrescentArena.dll"));
+        foreach (var option in options)
+            start.ArgumentList.Add(option);
+        return Process.Start(start)!;
+    }
 }

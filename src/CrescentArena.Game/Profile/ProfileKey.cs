@@ -23,6 +23,9 @@ public abstract class ProfileKey
     /// <summary>Writes the key's first-run value; <paramref name="today"/> is the local date as "MM/dd".</summary>
     public abstract void WriteFirstRunValue(PrefStore prefs, string today);
 
+    /// <summary>True when <paramref name="text"/> reads as a value of the key's type and range.</summary>
+    public abstract bool AcceptsText(string text);
+
     /// <summary>Stores a value given as text, typed by the key; false when the text is not a value of its type and range.</summary>
     public abstract bool TrySetText(PrefStore prefs, string text);
 
@@ -63,6 +66,9 @@ public abstract class ProfileKey<T> : ProfileKey
         if (_firstRun is not null)
             Set(prefs, _firstRun(today));
     }
+
+    /// <inheritdoc />
+    public sealed override bool AcceptsText(string text) => TryParse(text, out var value) && Accepts(value);
 
     /// <inheritdoc />
     public sealed override bool TrySetText(PrefStore prefs, string text)

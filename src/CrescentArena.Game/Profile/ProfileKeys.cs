@@ -206,20 +206,21 @@ public static class ProfileKeys
     public static ProfileKey? Find(string name) => ByName.GetValueOrDefault(name);
 
     /// <summary>
-    /// Stores a value given as text (the command line's --pref) under the key's own type; false, with
-    /// the reason, for an unknown key or a value outside the key's type and range.
+    /// True when <paramref name="name"/> is a profile key and <paramref name="value"/> a value of its
+    /// type and range (the command line's --pref); otherwise false, with the reason in one line.
     /// </summary>
-    public static bool TrySet(PrefStore prefs, string name, string value, out string problem)
+    public static bool Accepts(string name, string value, out string problem)
     {
         var key = Find(name);
-        if (key is null)
-        {
-            problem = $"unknown profile key \"{name}\"; keys: {KeyList()}";
-            return false;
-        }
-        problem = key.TrySetText(prefs, value) ? "" : $"{name} takes {key.Range}, not \"{value}\"";
+        problem = key is null ? $"unknown profile key \"{name}\"; keys: {KeyList()}"
+            : key.AcceptsText(value) ? ""
+            : $"{name} takes {key.Range}, not \"{value}\"";
         return problem.Length == 0;
     }
+
+    /// <summary>Stores a value given as text under the key's own type; false, with the reason, when <see cref="Accepts"/> refuses it.</summary>
+    public static bool TrySet(PrefStore prefs, string name, string value, out string problem) =>
+        Accepts(name, value, out problem) && Find(name)!.TrySetText(prefs, value);
 
     /// <summary>Every key name, each numbered record family written once with its numbers ("Costume{1,2,3,4,5}").</summary>
     public static string KeyList()

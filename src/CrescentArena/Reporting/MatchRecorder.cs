@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using CrescentArena.Game.Hud;
 using CrescentArena.Game.Match;
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Scenes;
 
@@ -33,7 +34,7 @@ internal sealed class MatchRecorder : IFrameDriver
             return;
         if (_current is null)
         {
-            _current = new Record(controller, engine.Find("PlayerUI")?.GetComponent<PlayerUI>(), engine.Scenes.ActiveScene, engine.Prefs.GetString("PlayMode"));
+            _current = new Record(controller, engine.Find("PlayerUI")?.GetComponent<PlayerUI>(), engine.Scenes.ActiveScene, ProfileKeys.PlayMode.Get(engine.Prefs));
             _matches.Add(_current);
         }
         _current.Observe(engine.Time.FrameCount % SnapshotEveryFrames == 0);

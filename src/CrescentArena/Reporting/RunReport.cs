@@ -37,6 +37,7 @@ internal static class RunReport
                 ["p50"] = Math.Round(stats.Percentile(0.50), 3),
                 ["p95"] = Math.Round(stats.Percentile(0.95), 3),
                 ["p99"] = Math.Round(stats.Percentile(0.99), 3),
+                ["max"] = Math.Round(stats.Max, 3),
             },
             ["errors"] = new JsonObject
             {
@@ -48,11 +49,22 @@ internal static class RunReport
         };
     }
 
-    public static void Write(string path, JsonObject report)
+    /// <summary>Writes the report; false, with the reason, when the file cannot be written.</summary>
+    public static bool TryWrite(string path, JsonObject report, out string problem)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-            Directory.CreateDirectory(folder);
-        File.WriteAllText(path, report.ToJsonString(Options));
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            File.WriteAllText(path, report.ToJsonString(Options));
+            problem = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return false;
+        }
     }
 }

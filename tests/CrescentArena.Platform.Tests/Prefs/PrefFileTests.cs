@@ -1,4 +1,5 @@
 using System.Text;
+using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Prefs;
 
 namespace CrescentArena.Platform.Tests.Prefs;
@@ -6,7 +7,7 @@ namespace CrescentArena.Platform.Tests.Prefs;
 public sealed class PrefFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly List<string> _log = [];
+    private readonly DebugLog _debugLog = new();
 
     public void Dispose() => _folder.Dispose();
 
@@ -120,7 +121,7 @@ public sealed class PrefFileTests : IDisposable
         var aside = Assert.Single(_folder.Files());
         Assert.StartsWith("profile.json.damaged-", aside);
         Assert.Equal(content, File.ReadAllBytes(Path.Combine(_folder.Path, aside)));
-        Assert.Contains(_log, line => line.Contains("damaged", StringComparison.Ordinal));
+        Assert.Contains(_debugLog.Lines, line => line.Contains("damaged", StringComparison.Ordinal));
 
         prefs.SetInt("Logins", 1);
         prefs.Flush();
@@ -129,7 +130,7 @@ public sealed class PrefFileTests : IDisposable
     }
 
     [Fact]
-    public void ProfileThatCanBeNeitherReadNorSetAsideIsNeverOverwritten()
+    public void FolderAtTheProfilePathIsSetAsideWholeAndANewProfileSaved()
     {
         Directory.CreateDirectory(_folder.Profile);
         File.WriteAllText(Path.Combine(_folder.Profile, "keep.txt"), "mine");
@@ -138,9 +139,34 @@ public sealed class PrefFileTests : IDisposable
         prefs.SetInt("Logins", 1);
         prefs.Flush();
 
-        Assert.Equal(1, prefs.GetInt("Logins"));
-        Assert.Equal("mine", File.ReadAllText(Path.Combine(_folder.Profile, "keep.txt")));
-        Assert.Contains(_log, line => line.Contains("leaving it untouched", StringComparison.Ordinal));
+        Assert.Equal(1, Open().GetInt("Logins"));
+        var aside = Directory.GetDirectories(_folder.Path).Single();
+        Assert.StartsWith("profile.json.damaged-", Path.GetFileName(aside), StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(aside, "keep.txt")));
+    }
+
+    [Fact]
+    public void DamagedFileThatCannotBeSetAsideStaysUntouchedForTheWholeRun()
+    {
+        // The profile's own folder is writable, so only the guard keeps the damaged bytes from being overwritten.
+        var damaged = "{\"Gold\": {\"t\": \"i\", \"v\": 7"u8.ToArray();
+        File.WriteAllBytes(_folder.Profile, damaged);
+        var nowhere = Path.Combine(_folder.Path, "not-a-folder");
+        File.WriteAllText(nowhere, "");
+        var prefs = new PrefStore(new PrefFile(_folder.Profile, _debugLog, asideFolder: Path.Combine(nowhere, "aside")));
+
+        prefs.SetInt("Gold", 50000);
+        prefs.Flush();
+        prefs.SetInt("Gold", 50001);
+        prefs.Flush();
+        prefs.FlushOnExit();
+
+        Assert.Equal(damaged, File.ReadAllBytes(_folder.Profile));
+        Assert.Equal(["not-a-folder", "profile.json"], _folder.Files());
+        Assert.True(prefs.IsDirty);
+        Assert.Contains("neither read nor set aside", prefs.SaveProblem, StringComparison.Ordinal);
+        Assert.Equal(50001, prefs.GetInt("Gold"));
+        Assert.Equal(1, _debugLog.ErrorCount);
     }
 
     [Fact]
@@ -183,7 +209,7 @@ public sealed class PrefFileTests : IDisposable
         Assert.Equal(50000, prefs.GetInt("Gold"));
         Assert.Equal("Omar", prefs.GetString("Username"));
         Assert.Equal(0.75f, prefs.GetFloat("Volume"));
-        Assert.Equal(8, _log.Count(line => line.Contains("skipped entry", StringComparison.Ordinal)));
+        Assert.Equal(8, _debugLog.Lines.Count(line => line.Contains("skipped entry", StringComparison.Ordinal)));
 
         var aside = _folder.Files().Single(file => file.StartsWith("profile.json.damaged-", StringComparison.Ordinal));
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(_folder.Path, aside)));
@@ -235,7 +261,7 @@ public sealed class PrefFileTests : IDisposable
         var reopened = Open();
         Assert.Equal(1234, reopened.GetInt("Gold"));
         Assert.Equal("Arabic", reopened.GetString("Language"));
-        Assert.DoesNotContain(_log, line => line.Contains("damaged", StringComparison.Ordinal));
+        Assert.DoesNotContain(_debugLog.Lines, line => line.Contains("damaged", StringComparison.Ordinal));
 
         reopened.SetInt("Gold", 99);
         reopened.Flush();
@@ -244,29 +270,44 @@ public sealed class PrefFileTests : IDisposable
     }
 
     [Fact]
-    public void WriteFailureLogsOnceKeepsValuesAndRecovers()
+    public void FailedSaveIsOneErrorRetriedAtTheNextChangeAndSavedAgain()
     {
         // A plain file where the profile's folder should be makes every save fail, even as root.
         var blocker = Path.Combine(_folder.Path, "blocked");
+        var profile = Path.Combine(blocker, "profile.json");
         File.WriteAllText(blocker, "");
-        var prefs = PrefStore.OpenFile(Path.Combine(blocker, "profile.json"), _log.Add);
+        var prefs = PrefStore.OpenFile(profile, _debugLog);
         prefs.SetInt("Gold", 5);
 
         prefs.Flush();
         prefs.Flush();
+        prefs.SetInt("Gold", 6);
         prefs.Flush();
 
-        Assert.Equal(5, prefs.GetInt("Gold"));
+        Assert.Equal(6, prefs.GetInt("Gold"));
         Assert.True(prefs.IsDirty);
-        Assert.Single(_log, line => line.Contains("cannot save", StringComparison.Ordinal));
+        Assert.Contains("cannot save", prefs.SaveProblem, StringComparison.Ordinal);
+        Assert.Equal(1, _debugLog.ErrorCount);
 
         File.Delete(blocker);
         prefs.Flush();
+        Assert.True(prefs.IsDirty);
+        prefs.SetInt("Gold", 7);
+        prefs.Flush();
         Assert.False(prefs.IsDirty);
-        Assert.Equal(5, PrefStore.OpenFile(Path.Combine(blocker, "profile.json"), _log.Add).GetInt("Gold"));
+        Assert.Null(prefs.SaveProblem);
+        Assert.Contains(_debugLog.Lines, line => line.Contains("again", StringComparison.Ordinal));
+        Assert.Equal(7, PrefStore.OpenFile(profile, _debugLog).GetInt("Gold"));
+
+        // A later failure is reported afresh, and the last good file stays.
+        Directory.CreateDirectory(profile + ".tmp");
+        prefs.SetInt("Gold", 8);
+        prefs.Flush();
+        Assert.Equal(2, _debugLog.ErrorCount);
+        Assert.Equal(7, PrefStore.OpenFile(profile, _debugLog).GetInt("Gold"));
     }
 
-    private PrefStore Open() => PrefStore.OpenFile(_folder.Profile, _log.Add);
+    private PrefStore Open() => PrefStore.OpenFile(_folder.Profile, _debugLog);
 
     private static byte[] RandomBytes()
     {

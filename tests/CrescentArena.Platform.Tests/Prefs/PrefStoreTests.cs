@@ -81,20 +81,30 @@ public sealed class PrefStoreTests
     }
 
     [Fact]
-    public void FailedWriteKeepsValuesAndRetriesAtTheNextFlush()
+    public void FailedWriteKeepsValuesAndRetriesAtTheNextChangeAndAtExit()
     {
         var backend = new CountingBackend { Fails = true };
         var prefs = new PrefStore(backend);
         prefs.SetInt("Gold", 7);
 
         prefs.Flush();
+        prefs.Flush();
+        Assert.Equal(1, backend.Tries);
         Assert.True(prefs.IsDirty);
+        Assert.Equal("disk full", prefs.SaveProblem);
         Assert.Equal(7, prefs.GetInt("Gold"));
+
+        prefs.SetInt("Gold", 8);
+        prefs.Flush();
+        Assert.Equal(2, backend.Tries);
 
         backend.Fails = false;
         prefs.Flush();
+        Assert.True(prefs.IsDirty);
+        prefs.FlushOnExit();
         Assert.False(prefs.IsDirty);
-        Assert.Equal([new("Gold", 7)], backend.Last);
+        Assert.Null(prefs.SaveProblem);
+        Assert.Equal([new("Gold", 8)], backend.Last);
     }
 
     [Fact]
@@ -117,14 +127,20 @@ public sealed class PrefStoreTests
     {
         public int Saves { get; private set; }
 
+        public int Tries { get; private set; }
+
         public bool Fails { get; set; }
+
+        public string? CannotSave => null;
 
         public List<KeyValuePair<string, object>> Last { get; private set; } = [];
 
         public IReadOnlyList<KeyValuePair<string, object>> Load() => [];
 
-        public bool Save(IEnumerable<KeyValuePair<string, object>> entries)
+        public bool Save(IEnumerable<KeyValuePair<string, object>> entries, out string problem)
         {
+            Tries++;
+            problem = Fails ? "disk full" : "";
             if (Fails)
             {
                 return false;
@@ -133,6 +149,10 @@ public sealed class PrefStoreTests
             Saves++;
             Last = entries.ToList();
             return true;
+        }
+
+        public void KeepCopyAside(string why)
+        {
         }
     }
 }

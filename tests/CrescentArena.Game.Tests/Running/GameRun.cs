@@ -1,0 +1,19 @@
+using System.Text.Json.Nodes;
+
+namespace CrescentArena.Game.Tests.Running;
+
+/// <summary>Runs the executable's own entry in this process, headless, as its command line would.</summary>
+internal static class GameRun
+{
+    /// <summary>The exit code and the report (null when none was written) of a short headless run.</summary>
+    public static (int ExitCode, JsonObject? Report) Headless(string dataDir, string report, params string[] options)
+    {
+        var args = new List<string> { "--headless", "--frames", "20", "--seed", "1", "--data-dir", dataDir, "--report", report };
+        args.AddRange(options);
+        var exit = GameRunner.Run(CommandLine.Parse(args));
+        return (exit, File.Exists(report) ? JsonNode.Parse(File.ReadAllText(report))!.AsObject() : null);
+    }
+
+    /// <summary>The first errors a report lists, joined.</summary>
+    public static string Errors(JsonObject report) => string.Join("\n", report["errors"]!["first"]!.AsArray().Select(e => e!.GetValue<string>()));
+}
