@@ -61,10 +61,15 @@ internal sealed class DesktopInput
     public void Poll(InputState input)
     {
         CollectEdges();
+        var keyboard = false;
+        var gamepad = false;
         foreach (var (source, target) in Keys)
         {
             if (_pressed.Contains(target))
+            {
                 input.Press(target);
+                keyboard = true;
+            }
             input.SetHeld(target, Raylib.IsKeyDown(source));
         }
 
@@ -79,10 +84,14 @@ internal sealed class DesktopInput
             horizontal += DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
             vertical -= DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             turn += DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX)) * KeyTurn + DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX)) * KeyTurn;
+            gamepad = DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX)) != 0f || DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)) != 0f;
             foreach (var (source, target) in PadButtons)
             {
                 if (_pressed.Contains(target))
+                {
                     input.Press(target);
+                    gamepad = true;
+                }
                 input.SetHeld(target, Raylib.IsGamepadButtonDown(0, source));
             }
         }
@@ -93,6 +102,11 @@ internal sealed class DesktopInput
         input.SetAxis(InputState.ScrollAxis, Raylib.IsGamepadAvailable(0) ? DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)) : 0f);
         input.WheelDelta = _wheel;
 
+        // Shortcut badges show the gamepad's buttons while the player uses it, the keys otherwise.
+        if (gamepad)
+            input.UsingGamepad = true;
+        else if (keyboard || _clicked || pointer != input.PointerPosition)
+            input.UsingGamepad = false;
         input.PointerPosition = pointer;
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.PointerClicked = _clicked && !input.PointerHeld;

@@ -30,6 +30,9 @@ public sealed class InputState
     /// <summary>Mouse wheel movement this frame in notches; positive y is turned away from the player (scrolls up).</summary>
     public Vector2 WheelDelta { get; set; }
 
+    /// <summary>True while the player plays with the gamepad (its last input came from it), false after a key or the mouse.</summary>
+    public bool UsingGamepad { get; set; }
+
     /// <summary>Window size in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 

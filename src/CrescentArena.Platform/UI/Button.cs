@@ -25,8 +25,19 @@ public sealed class Button : Selectable
     public ShortcutBinding Binding =>
         ShortcutAction is { } action && GameObject.Engine?.Ui.Shortcuts.TryGet(action, out var binding) == true ? binding : new ShortcutBinding(Shortcut);
 
-    /// <summary>The caption the drawer shows for the keyboard key of <see cref="Binding"/>; empty for none.</summary>
-    public string ShortcutText => KeyLabels.Of(Binding.Key);
+    /// <summary>
+    /// The caption the drawer shows for <see cref="Binding"/>: its gamepad button while the player uses
+    /// the gamepad and the binding has one, else its key; empty for none.
+    /// </summary>
+    public string ShortcutText
+    {
+        get
+        {
+            var binding = Binding;
+            var gamepad = binding.Gamepad != Key.None && GameObject.Engine?.Input.UsingGamepad == true;
+            return KeyLabels.Of(gamepad ? binding.Gamepad : binding.Key);
+        }
+    }
 
     /// <summary>Clicks as the player would; nothing happens while the button is not interactable.</summary>
     /// <returns>True when the click went through.</returns>

@@ -52,9 +52,13 @@ internal sealed class UiNavigator
     /// <summary>Applies this frame's navigation keys; the keys it used go into <paramref name="used"/>, kept from the shortcuts.</summary>
     public void Handle(IReadOnlyList<Canvas> canvases, InputState input, List<Key> used)
     {
-        CollectCandidates(canvases);
-        if (Selected is not null && IndexOf(Selected) < 0)
-            Select(_navigating && _candidates.Count > 0 ? _candidates[0].Control : null);
+        // The canvases are walked only while something is selected or a navigation key went down.
+        if (Selected is not null || AnyMovePressed(input) || input.WasPressed(Key.Tab))
+        {
+            CollectCandidates(canvases);
+            if (Selected is not null && IndexOf(Selected) < 0)
+                Select(_navigating && _candidates.Count > 0 ? _candidates[0].Control : null);
+        }
 
         if ((input.WasPressed(Key.Escape) || input.WasPressed(Key.GamepadEast)) && TopmostBack(canvases) is { } back)
         {
@@ -83,6 +87,14 @@ internal sealed class UiNavigator
             selected.Submit();
         }
         _candidates.Clear();
+    }
+
+    private static bool AnyMovePressed(InputState input)
+    {
+        foreach (var (key, _) in Moves)
+            if (input.WasPressed(key))
+                return true;
+        return false;
     }
 
     private void Move(Vector2 direction)

@@ -82,6 +82,9 @@ public sealed class NavigationTests
         scene.Frame(i => i.Press(Key.GamepadNorth));
         Assert.Equal(2, fights);
         Assert.Equal("F", fight.ShortcutText);
+        scene.Engine.Input.UsingGamepad = true;
+        Assert.Equal("Y", fight.ShortcutText);
+        scene.Engine.Input.UsingGamepad = false;
 
         scene.Engine.Ui.Shortcuts.Rebind("Fight", Key.G);
         scene.Engine.Ui.Shortcuts.Define("Fight", Key.F);
