@@ -2,7 +2,6 @@ using CrescentArena.Game.Effects;
 using CrescentArena.Platform.Desktop.Hosting;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Rendering;
-using Raylib_cs;
 
 namespace CrescentArena.Bench;
 
@@ -58,10 +57,9 @@ internal static class WindowFpsBench
     {
         var engine = MatchWorld.Prepare(10, level);
         var renderer = new DesktopFrameRenderer(new ScreenshotPlan(ShotDirectory, null));
-        var host = new DesktopHost(engine, renderer);
+        // Frames here must run as fast as they can, not at the display's rate.
+        var host = new DesktopHost(engine, renderer) { Paced = false };
         host.Open();
-        // The game asks for vsync; frames here must run as fast as they can.
-        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         MatchWorld.Load(engine);
         var timer = new FrameTimer(WarmUpFrames, MeasuredFrames, () => renderer.RequestScreenshot($"q{level}{shot}"));
         var fighters = 0;

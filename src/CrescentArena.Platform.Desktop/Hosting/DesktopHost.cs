@@ -10,6 +10,9 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
 {
     private readonly DesktopInput _input = new();
 
+    /// <summary>Whether frames are held to the display's rate; a benchmark turns it off to run them back to back.</summary>
+    public bool Paced { get; set; } = true;
+
     /// <summary>Cost of every frame run (simulation and drawing).</summary>
     public FrameStats Stats { get; } = new();
 
@@ -64,7 +67,8 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
                 Stats.Add(clock.Elapsed.TotalMilliseconds);
                 if (FirstFrameMilliseconds == 0)
                     FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-                WaitForNextFrame(clock);
+                if (Paced)
+                    WaitForNextFrame(clock);
             }
         }
         finally

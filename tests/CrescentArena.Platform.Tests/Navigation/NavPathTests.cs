@@ -119,11 +119,17 @@ public sealed class NavPathTests
             }
         }
 
-        // A first round compiles every method on the way, which may allocate on this thread.
+        // A first round compiles every method on the way, which may allocate on this thread, and the
+        // runtime may swap in optimised code during a later one; an allocating search shows in every round.
         Searches();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Searches();
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 5 && fewest > 0; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Searches();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
     }
 }
