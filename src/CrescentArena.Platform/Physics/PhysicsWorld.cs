@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Platform.Scenes;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -26,6 +27,8 @@ public sealed class PhysicsWorld
     private readonly WorldQueries _queries;
     private readonly List<Collider> _overlaps = [];
     private readonly uint[] _ignoredLayers = new uint[LayerCount];
+    private readonly MoveCounter _moves = new();
+    private int _movesSynced = -1;
 
     /// <summary>Object layers run from 0 to 31.</summary>
     public const int LayerCount = 32;
@@ -163,7 +166,10 @@ public sealed class PhysicsWorld
         c.World = this;
         Insert(_colliders, c);
         if (c is CharacterMover mover)
+        {
             _movers.Add(mover);
+            mover.Transform.MoveWatch = _moves;
+        }
         Attach(c);
     }
 
@@ -200,6 +206,7 @@ public sealed class PhysicsWorld
         rb.Synced = new BodyPose(rb.Transform.Position, rb.Transform.Rotation, Vector3.One);
         rb.Begin(body);
         _rigidbodies.Add(rb);
+        rb.Transform.MoveWatch = _moves;
         foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>())
         {
             if (c.World == this && c.AttachedRigidbody != rb && c is not CharacterMover && FindRigidbody(c) == rb)
@@ -330,9 +337,15 @@ public sealed class PhysicsWorld
         return null;
     }
 
-    /// <summary>Takes over moves of movers and rigid bodies made since the last step, so queries see them.</summary>
+    /// <summary>
+    /// Takes over moves of movers and rigid bodies made since the last step, so queries see them; nothing to
+    /// look at when none of their transforms changed since the last time, as between most queries of a frame.
+    /// </summary>
     private void SyncMoving()
     {
+        if (_moves.Count == _movesSynced)
+            return;
+        _movesSynced = _moves.Count;
         foreach (var m in _movers)
             SyncOwnBody(m, checkScale: false);
         SyncRigidbodies();

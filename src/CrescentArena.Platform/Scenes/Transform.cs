@@ -62,6 +62,9 @@ public sealed class Transform
         get { Refresh(); return _version; }
     }
 
+    /// <summary>Told whenever <see cref="WorldVersion"/> goes up; null when nothing watches.</summary>
+    internal MoveCounter? MoveWatch { get; set; }
+
     /// <summary>Local-to-world matrix (row vectors, as System.Numerics).</summary>
     public Matrix4x4 LocalToWorldMatrix
     {
@@ -200,6 +203,7 @@ public sealed class Transform
             return;
         _dirty = true;
         _version++;
+        MoveWatch?.Note();
         foreach (var child in _children)
             child.MarkDirty();
     }

@@ -34,6 +34,13 @@ public sealed class QueryTests
         target.Transform.Position = Vector3.Zero;
 
         Assert.Single(scene.Engine.Physics.OverlapSphere(Vector3.Zero, 0.5f));
+        // A second move between two queries of the same frame, through a parent this time.
+        var carrier = scene.Engine.Spawn(new GameObject("carrier"));
+        target.Transform.SetParent(carrier.Transform, keepWorld: true);
+        Assert.Single(scene.Engine.Physics.OverlapSphere(Vector3.Zero, 0.5f));
+        carrier.Transform.Position = new Vector3(0f, 0f, 5f);
+        Assert.Empty(scene.Engine.Physics.OverlapSphere(Vector3.Zero, 0.5f));
+        Assert.Single(scene.Engine.Physics.OverlapSphere(new Vector3(0f, 0f, 5f), 0.5f));
     }
 
     [Fact]
