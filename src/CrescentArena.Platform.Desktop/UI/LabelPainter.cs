@@ -17,10 +17,11 @@ internal sealed class LabelPainter
     // Labels are drawn a little smaller than the screen UI's reference size: they sit among fighters.
     private const float LabelScale = 0.8f;
 
-    // The match HUD's panels fill about the top fifth of the screen.
+    // The match HUD's panels fill about the top fifth of the screen, its controls the sides.
     private const float KeepOutTop = 0.22f;
+    private const float KeepOutSides = 0.15f;
     private readonly UiTextures _textures;
-    private readonly WorldLabelLayout _layout = new() { KeepOutTop = KeepOutTop };
+    private readonly WorldLabelLayout _layout = new() { KeepOutTop = KeepOutTop, KeepOutSides = KeepOutSides };
     private readonly Func<UiText, Vector2> _measure;
 
     public LabelPainter(UiTextures textures)

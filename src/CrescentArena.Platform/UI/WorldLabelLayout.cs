@@ -26,6 +26,8 @@ public sealed class WorldLabelLayout
     private readonly List<int> _order = [];
     private readonly Comparison<int> _placingOrder;
     private float _top;
+    private float _left;
+    private float _right;
 
     /// <summary>Creates a layout.</summary>
     public WorldLabelLayout() => _placingOrder = ComparePlacing;
@@ -35,6 +37,9 @@ public sealed class WorldLabelLayout
 
     /// <summary>Share of the view's height at its top that lifted labels keep out of where a column beside them has room (the screen UI's panels sit there).</summary>
     public float KeepOutTop { get; set; }
+
+    /// <summary>Share of the view's width at either side that a column beside a stack never reaches into (the screen UI's controls sit there).</summary>
+    public float KeepOutSides { get; set; }
 
     /// <summary>The labels placed by the last <see cref="Place"/>, in drawing order.</summary>
     public IReadOnlyList<WorldLabel> Labels => _labels;
@@ -55,6 +60,8 @@ public sealed class WorldLabelLayout
         _labels.Clear();
         var (vx, vy, vw, vh) = camera.PixelRect;
         _top = vy + (vh * KeepOutTop);
+        _left = vx + (vw * KeepOutSides);
+        _right = vx + (vw * (1f - KeepOutSides));
         for (var c = 0; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
@@ -165,7 +172,7 @@ public sealed class WorldLabelLayout
                 foreach (var side in Sides)
                 {
                     var beside = Lift(label.Box with { X = label.Box.X + (side * step * (label.Box.Width + SideGap)) }, k);
-                    if (beside.Y >= _top)
+                    if (beside.Y >= _top && beside.X >= _left && beside.X + beside.Width <= _right)
                     {
                         box = beside;
                         break;

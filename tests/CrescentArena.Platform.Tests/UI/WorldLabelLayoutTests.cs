@@ -45,7 +45,7 @@ public sealed class WorldLabelLayoutTests
     {
         var engine = TestEngines.Create();
         var camera = Camera(engine);
-        Plate(engine, new Vector3(0f, 2f, 0f), "Olivia", "-1", "-2", "-3", "-4", "-5");
+        Plate(engine, new Vector3(3f, 2f, 0f), "Olivia", "-1", "-2", "-3", "-4", "-5");
         engine.Run(1);
         var free = new WorldLabelLayout { PixelsPerUnit = 0.8f };
         free.Place(camera, engine.Ui.Canvases, Measure);
@@ -61,6 +61,13 @@ public sealed class WorldLabelLayoutTests
         for (var i = 0; i < boxes.Count; i++)
             for (var j = i + 1; j < boxes.Count; j++)
                 Assert.False(Overlap(boxes[i], boxes[j]), $"labels {i} and {j} overlap");
+
+        // With the right-hand side kept clear, the column goes to the left.
+        var right = free.Labels[0].Box.X + free.Labels[0].Box.Width + 10f;
+        var keptRight = new WorldLabelLayout { PixelsPerUnit = 0.8f, KeepOutTop = top / 720f, KeepOutSides = 1f - (right / 1280f) };
+        keptRight.Place(camera, engine.Ui.Canvases, Measure);
+        Assert.Contains(keptRight.Labels, l => l.Box.X < free.Labels.Single(f => f.Rank == l.Rank).Box.X - 1f);
+        Assert.All(keptRight.Labels, l => Assert.True(l.Box.X + l.Box.Width <= right));
     }
 
     [Fact]
