@@ -11,6 +11,10 @@ namespace CrescentArena.Platform.UI;
 /// </summary>
 public abstract class StackLayout : Component, IChildPlacer
 {
+    private readonly List<(GameObject Child, UiRect Slot)> _slots = [];
+    private (int Walk, UiRect Rect, float Scale) _laidOutFor = (-1, default, 0f);
+    private int _next;
+
     /// <summary>Space between neighbours, reference units.</summary>
     public float Spacing { get; set; }
 
@@ -78,6 +82,28 @@ public abstract class StackLayout : Component, IChildPlacer
         slot = default;
         if (!Takes(child))
             return false;
+        // A walk over the tree asks for every child in turn: lay them all out once per walk.
+        if (_laidOutFor != (UiLayout.WalkId, rect, scale))
+        {
+            LayOut(rect, scale);
+            _laidOutFor = (UiLayout.WalkId, rect, scale);
+            _next = 0;
+        }
+        for (var n = 0; n < _slots.Count; n++)
+        {
+            var k = (_next + n) % _slots.Count;
+            if (_slots[k].Child != child)
+                continue;
+            slot = _slots[k].Slot;
+            _next = k + 1;
+            return true;
+        }
+        return false;
+    }
+
+    private void LayOut(UiRect rect, float scale)
+    {
+        _slots.Clear();
         var rightToLeft = IsRightToLeft;
         var (left, right) = rightToLeft ? (Padding.End, Padding.Start) : (Padding.Start, Padding.End);
         var inner = new UiRect(rect.X + (left * scale), rect.Y + (Padding.Top * scale),
@@ -87,7 +113,6 @@ public abstract class StackLayout : Component, IChildPlacer
         var transform = GameObject.Transform;
         var used = 0f;
         var shares = 0f;
-        var count = 0;
         for (var i = 0; i < transform.ChildCount; i++)
         {
             var other = transform.GetChild(i).GameObject;
@@ -98,9 +123,9 @@ public abstract class StackLayout : Component, IChildPlacer
                 shares += flexible;
             else
                 used += Along(PreferredSize(other)) * scale;
-            count++;
+            _slots.Add((other, default));
         }
-        used += Spacing * scale * Math.Max(0, count - 1);
+        used += Spacing * scale * Math.Max(0, _slots.Count - 1);
         var free = room - used;
         var cursor = shares > 0f ? 0f : Justify switch
         {
@@ -108,32 +133,27 @@ public abstract class StackLayout : Component, IChildPlacer
             LayoutJustify.End => free,
             _ => 0f,
         };
-        var length = 0f;
-        for (var i = 0; i < transform.ChildCount; i++)
+        var breadth = Horizontal ? inner.Height : inner.Width;
+        for (var k = 0; k < _slots.Count; k++)
         {
-            var other = transform.GetChild(i).GameObject;
-            if (!Takes(other))
-                continue;
+            var other = _slots[k].Child;
+            var preferred = PreferredSize(other);
             var flexible = Flexible(other);
-            length = flexible > 0f ? MathF.Max(0f, free) * flexible / shares : Along(PreferredSize(other)) * scale;
-            if (other == child)
-                break;
+            var length = flexible > 0f ? MathF.Max(0f, free) * flexible / shares : Along(preferred) * scale;
+            var own = Across(preferred) * scale;
+            var (across, size) = Align switch
+            {
+                LayoutAlign.Start => (0f, own),
+                LayoutAlign.Center => ((breadth - own) / 2f, own),
+                LayoutAlign.End => (breadth - own, own),
+                _ => (0f, breadth),
+            };
+            var slot = Horizontal
+                ? new UiRect(rightToLeft ? inner.X + inner.Width - cursor - length : inner.X + cursor, inner.Y + across, length, size)
+                : new UiRect(rightToLeft ? inner.X + inner.Width - across - size : inner.X + across, inner.Y + cursor, size, length);
+            _slots[k] = (other, slot);
             cursor += length + (Spacing * scale);
         }
-
-        var breadth = Horizontal ? inner.Height : inner.Width;
-        var own = Across(PreferredSize(child)) * scale;
-        var (across, size) = Align switch
-        {
-            LayoutAlign.Start => (0f, own),
-            LayoutAlign.Center => ((breadth - own) / 2f, own),
-            LayoutAlign.End => (breadth - own, own),
-            _ => (0f, breadth),
-        };
-        slot = Horizontal
-            ? new UiRect(rightToLeft ? inner.X + inner.Width - cursor - length : inner.X + cursor, inner.Y + across, length, size)
-            : new UiRect(rightToLeft ? inner.X + inner.Width - across - size : inner.X + across, inner.Y + cursor, size, length);
-        return true;
     }
 
     private float Along(Vector2 size) => Horizontal ? size.X : size.Y;

@@ -15,6 +15,7 @@ internal static class UiDrawList
     public static void Collect(Canvas canvas, List<UiNode> into)
     {
         into.Clear();
+        UiLayout.BeginWalk();
         if (canvas.IsActiveAndEnabled)
             Walk(canvas.Transform, canvas.RootRect, 1f, 1f, null, isRoot: true, into);
     }

@@ -13,6 +13,7 @@ internal static class UiHitTest
 
     public static GameObject? Topmost(IReadOnlyList<Canvas> canvases, Vector2 point)
     {
+        UiLayout.BeginWalk();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];

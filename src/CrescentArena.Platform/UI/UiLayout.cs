@@ -6,9 +6,29 @@ namespace CrescentArena.Platform.UI;
 /// <summary>Works out element rects from the parent chain; walkers pass the parent's result down instead.</summary>
 internal static class UiLayout
 {
-    public static UiRect RectOf(GameObject go) => Resolve(go).Rect;
+    [ThreadStatic]
+    private static int _walkId;
 
-    public static float ScaleOf(GameObject go) => Resolve(go).Scale;
+    /// <summary>
+    /// Names the current pass over a UI tree; nothing changes the tree during one, so layouts may keep
+    /// what they worked out for its length. Each engine runs on one thread, hence one count per thread.
+    /// </summary>
+    public static int WalkId => _walkId;
+
+    /// <summary>Starts a new pass: what layouts kept from the last one no longer holds.</summary>
+    public static void BeginWalk() => _walkId++;
+
+    public static UiRect RectOf(GameObject go)
+    {
+        BeginWalk();
+        return Resolve(go).Rect;
+    }
+
+    public static float ScaleOf(GameObject go)
+    {
+        BeginWalk();
+        return Resolve(go).Scale;
+    }
 
     /// <summary>A canvas object starts a tree with its root rect; any other object lays out in its parent's.</summary>
     public static (UiRect Rect, float Scale) Resolve(GameObject go)
