@@ -19,4 +19,6 @@ if (which is "all" or "lobby")
     LobbyBench.Run();
 if (which is "all" or "bare")
     BareFrameBench.Run();
+if (which is "faults")
+    ProfileFaultBench.Run();
 return 0;
