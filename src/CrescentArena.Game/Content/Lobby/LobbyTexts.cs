@@ -55,6 +55,12 @@ public static class LobbyTexts
     public const string ExperienceArabic = "الخبرة";
     public const string RankPointsEnglish = "Rank points";
     public const string RankPointsArabic = "نقاط الرتبة";
+    public const string AchievementsEnglish = "Achievements";
+    public const string AchievementsArabic = "الإنجازات";
+    public const string ClaimedEnglish = "Claimed";
+    public const string ClaimedArabic = "تم الاستلام";
+    public const string SettingsEnglish = "Settings";
+    public const string SettingsArabic = "الإعدادات";
 
     /// <summary>The store's categories: English and Arabic captions, in the order of <see cref="Game.Lobby.Store.Categories"/>.</summary>
     public static readonly (string English, string Arabic)[] Categories =
