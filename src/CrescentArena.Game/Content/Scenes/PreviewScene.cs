@@ -67,6 +67,7 @@ public static class PreviewScene
             PromotionWindowBuild.BuildLevelUp(ui, windows, gc),
             PromotionWindowBuild.BuildRankUp(ui, windows, gc, assets),
             AchievementsWindowBuild.Build(ui, windows),
+            SettingsWindowBuild.Build(ui, windows),
         ];
 
         var notices = NoticesLayer.Build();
