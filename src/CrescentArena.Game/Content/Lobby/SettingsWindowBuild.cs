@@ -33,9 +33,11 @@ public static class SettingsWindowBuild
 
         var switches = Line(lines.GameObject, "SwitchLine", MusicEnglish, MusicArabic);
         settings.BackgroundMusic = Switch(switches, "MusicToggle");
-        Caption(switches, "HdrCaption", HdrEnglish, HdrArabic, 120f);
+        Gap(switches);
+        Caption(switches, "HdrCaption", HdrEnglish, HdrArabic, 80f);
         settings.HDR = Switch(switches, "HDRToggle");
-        Caption(switches, "FullScreenCaption", FullScreenEnglish, FullScreenArabic, 190f);
+        Gap(switches);
+        Caption(switches, "FullScreenCaption", FullScreenEnglish, FullScreenArabic, 160f);
         settings.FullScreen = Switch(switches, "FullScreenToggle");
 
         var graphics = Line(lines.GameObject, "GraphicsLine", GraphicsEnglish, GraphicsArabic);
@@ -96,6 +98,8 @@ public static class SettingsWindowBuild
     private static void Caption(GameObject line, string name, string english, string arabic, float width) =>
         UiBuild.Label(line, name, english, arabic, UiAnchor.Center, Vector2.Zero, new Vector2(width, 50), TextScale.Body, TextAlign.Start, bold: true)
             .Color = Palette.MutedText;
+
+    private static void Gap(GameObject line) => UiBuild.Node("Gap", line, UiAnchor.Center, Vector2.Zero, new Vector2(36, 10));
 
     private static Toggle Switch(GameObject line, string name) =>
         UiBuild.Node(name, line, UiAnchor.Center, Vector2.Zero, new Vector2(64, 40)).AddComponent<Toggle>();
