@@ -7,6 +7,8 @@ if (which is "all" or "launcher")
     HeadlessFrameBench.RunStartScene();
 if (which is "all" or "match")
     MatchFrameBench.Run();
+if (which is "all" or "hud")
+    HudFrameBench.Run();
 if (which is "all" or "scaling")
     ScalingBench.Run();
 if (which is "gc")
@@ -17,4 +19,6 @@ if (which is "all" or "lobby")
     LobbyBench.Run();
 if (which is "all" or "bare")
     BareFrameBench.Run();
+if (which is "faults")
+    ProfileFaultBench.Run();
 return 0;

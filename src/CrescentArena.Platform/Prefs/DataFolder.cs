@@ -9,24 +9,17 @@ public static class DataFolder
     private const string GameFolderName = "CrescentArena";
 
     /// <summary>
-    /// The default data folder, created if missing: %APPDATA%\CrescentArena on Windows,
-    /// ~/Library/Application Support/CrescentArena on macOS, $XDG_DATA_HOME/CrescentArena
-    /// (or ~/.local/share/CrescentArena) elsewhere. A folder that cannot be created is logged
-    /// and returned anyway; saving into it then fails softly.
+    /// The default data folder: %APPDATA%\CrescentArena on Windows, ~/Library/Application Support/CrescentArena
+    /// on macOS, $XDG_DATA_HOME/CrescentArena (or ~/.local/share/CrescentArena) elsewhere; "" (logged) when
+    /// there is no home folder to put it in. <see cref="ProfileFolder"/> creates it.
     /// </summary>
     public static string Default(Action<string> log)
     {
         var folder = Resolve(OperatingSystem.IsWindows(), OperatingSystem.IsMacOS(), Environment.GetEnvironmentVariable);
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"data folder: cannot create {folder} ({e.Message})");
-        }
-
-        return folder;
+        if (Path.IsPathRooted(folder))
+            return folder;
+        log("data folder: there is no home folder to keep the profile in");
+        return "";
     }
 
     /// <summary>The profile file inside <paramref name="folder"/>.</summary>

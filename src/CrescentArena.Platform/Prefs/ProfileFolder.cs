@@ -30,6 +30,8 @@ public sealed class ProfileFolder : IDisposable
     /// <summary>Opens the profile in <paramref name="folder"/>, creating the folder if needed; never throws.</summary>
     public static ProfileFolder Open(string folder, DebugLog log)
     {
+        if (folder.Length == 0)
+            return NotSaving(new PrefStore(null, "there is no data folder (no home folder; --data-dir names one)"), log);
         var profile = DataFolder.ProfilePath(folder);
         try
         {
