@@ -4,8 +4,8 @@ using CrescentArena.Platform.Scenes;
 namespace CrescentArena.Platform.UI;
 
 /// <summary>
-/// The root of a UI tree. A screen-space canvas covers the window and scales with its height from
-/// the 1280 × 720 reference (so a wider window gives a wider canvas, never a taller one). A
+/// The root of a UI tree. A screen-space canvas covers the window and scales from the 1280 × 720
+/// reference so that all of it fits (a wider window gives a wider canvas, a narrower one a taller). A
 /// world-space canvas is a flat panel in the scene: its rect is the object's
 /// <see cref="RectTransform.SizeDelta"/> around its pivot, <see cref="WorldScale"/> metres per
 /// reference unit, placed by the object's transform.

@@ -33,11 +33,19 @@ public sealed class UiSystem
     /// <summary>The window size in pixels, taken from the input each frame.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.ReferenceResolution;
 
-    /// <summary>Window pixels per reference unit: the window's height over 720.</summary>
-    public float ScaleFactor => ScreenSize.Y > 0f ? ScreenSize.Y / Canvas.ReferenceResolution.Y : 1f;
+    /// <summary>
+    /// Window pixels per reference unit: the window's height over 720, or its width over 1280 when the
+    /// window is narrower than 16:9, so the whole 1280 × 720 layout always fits.
+    /// </summary>
+    public float ScaleFactor => ScreenSize.X > 0f && ScreenSize.Y > 0f
+        ? MathF.Min(ScreenSize.Y / Canvas.ReferenceResolution.Y, ScreenSize.X / Canvas.ReferenceResolution.X)
+        : 1f;
 
-    /// <summary>The screen-space canvas size in reference units: always 720 high, as wide as the window's shape allows.</summary>
-    public Vector2 ReferenceSize => ScreenSize.Y > 0f ? new Vector2(ScreenSize.X / ScaleFactor, Canvas.ReferenceResolution.Y) : Canvas.ReferenceResolution;
+    /// <summary>
+    /// The screen-space canvas size in reference units: at least 1280 × 720, wider or taller as the
+    /// window's shape allows, so things anchored to the edges never run into each other.
+    /// </summary>
+    public Vector2 ReferenceSize => ScreenSize.X > 0f && ScreenSize.Y > 0f ? ScreenSize / ScaleFactor : Canvas.ReferenceResolution;
 
     /// <summary>The shortcuts by action name, which buttons naming an action show and answer.</summary>
     public ShortcutTable Shortcuts { get; } = new();

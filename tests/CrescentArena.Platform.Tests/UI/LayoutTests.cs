@@ -11,12 +11,14 @@ public sealed class LayoutTests
         { 1280, 720, 1060, 600, 200, 100 },
         { 1920, 1080, 1060, 600, 200, 100 },
         { 1600, 720, 1380, 600, 200, 100 },
-        { 1440, 1080, 740, 600, 200, 100 },
+        // Narrower than 16:9: the canvas grows taller instead, so the whole reference layout still fits.
+        { 1440, 1080, 1060, 840, 200, 100 },
+        { 1000, 1000, 1060, 1160, 200, 100 },
     };
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void A_corner_anchor_follows_the_screen_shape_at_the_reference_height(float sw, float sh, float x, float y, float w, float h)
+    public void A_corner_anchor_follows_the_screen_shape_and_the_canvas_always_holds_the_reference(float sw, float sh, float x, float y, float w, float h)
     {
         var scene = new UiScene(new Vector2(sw, sh));
         var canvas = scene.Canvas();
@@ -24,7 +26,9 @@ public sealed class LayoutTests
         scene.Engine.RunFrame(TestEngines.Step);
 
         Assert.Equal(new UiRect(x, y, w, h), box.GetComponent<RectTransform>()!.Rect);
-        Assert.Equal(720f, scene.Engine.Ui.ReferenceSize.Y);
+        var reference = scene.Engine.Ui.ReferenceSize;
+        Assert.True(reference.X >= 1280f - 0.01f && reference.Y >= 720f - 0.01f, $"{reference}");
+        Assert.True(MathF.Abs(reference.X - 1280f) < 0.01f || MathF.Abs(reference.Y - 720f) < 0.01f, $"{reference}");
         Assert.Equal(scene.Engine.Ui.ReferenceSize, scene.Engine.Ui.ScreenToReference(new Vector2(sw, sh)));
     }
 
