@@ -23,6 +23,7 @@ public static class PreviewScene
         engine.Ui.Shortcuts.Define(MainPanelBuild.FightAction, Key.F, Key.GamepadNorth);
         engine.Ui.Shortcuts.Define(MainPanelBuild.StoreAction, Key.T, Key.GamepadWest);
         engine.Ui.Shortcuts.Define(MainPanelBuild.ProfileAction, Key.H, Key.GamepadLeftShoulder);
+        engine.Ui.Shortcuts.Define(RewardAdsBuild.WatchAction, Key.M, Key.GamepadRightShoulder);
         var rightToLeft = Language.IsRightToLeft(engine.Prefs);
         var stage = LobbyStage.Build(engine, rightToLeft);
 
@@ -54,9 +55,11 @@ public static class PreviewScene
         team.fight = fight;
 
         MainPanelBuild.BuildTopBar(ui, panel, windows);
+        var buttons = MainPanelBuild.BuildButtons(ui, windows);
+        RewardAdsBuild.Build(buttons, ui, gc, fight);
         windows.windows =
         [
-            MainPanelBuild.BuildButtons(ui, windows),
+            buttons,
             MainPanelBuild.BuildPlay(ui, fight, gc, team),
             ProfileWindowBuild.Build(ui, windows, gc),
             StoreWindowBuild.Build(ui, windows, gc, stage, rightToLeft),
