@@ -110,13 +110,18 @@ public sealed class OutGameController : Behaviour
             Ranks[k] = 50 * k;
     }
 
-    /// <summary>Shows a toast in the player's language; for another language the last text shows again.</summary>
-    public void Notice(string english, string arabic)
+    /// <summary>
+    /// Shows a toast in the player's language. For another language the last text shows again, or
+    /// the English one when <paramref name="englishForOthers"/> is set.
+    /// </summary>
+    public void Notice(string english, string arabic, bool englishForOthers = false)
     {
         if (notices is null)
             return;
         if (Language.TryPick(Engine.Prefs, english, arabic, out var text))
             notices.msg = text;
+        else if (englishForOthers)
+            notices.msg = english;
         notices.path = "Notice";
         notices.Notice();
     }

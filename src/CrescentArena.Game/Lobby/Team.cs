@@ -157,7 +157,7 @@ public sealed class Team : Behaviour
                 Engine.Destroy(slot.GetChild(0).GameObject);
         ProfileKeys.PlayMode.Set(Engine.Prefs, "Solo");
         Rest();
-        GC?.Notice("Out Team", "خرجت من الفريق");
+        GC?.Notice("Out Team", "خرجت من الفريق", englishForOthers: true);
     }
 
     // An empty or missing name is drawn again; the generator holds only a few of those.

@@ -55,13 +55,16 @@ public sealed class AdNetwork
     /// <summary>
     /// Answers a request: loaded when <paramref name="failure"/> is null, otherwise failed with it as
     /// the message, raised in the first frame at least <paramref name="afterSeconds"/> of real time on.
-    /// A request is answered once; later answers are ignored.
+    /// A request is answered once; later answers are ignored. Safe to call from any thread.
     /// </summary>
     public void Answer(AdLoad load, string? failure, float afterSeconds)
     {
-        if (load.IsAnswered)
-            return;
-        load.IsAnswered = true;
+        lock (load)
+        {
+            if (load.IsAnswered)
+                return;
+            load.IsAnswered = true;
+        }
         Post(load.Ad, failure is null ? "loaded" : "failed to load", () => load.Ad.Answered(failure), afterSeconds);
     }
 
@@ -93,14 +96,17 @@ public sealed class AdNetwork
     /// <summary>Raises the events that are due, in the order they were posted; called once a frame by the engine.</summary>
     internal void Tick()
     {
-        if (_events.Count == 0)
-            return;
         var now = _engine.Time.UnscaledTime;
         _due.Clear();
-        for (var i = 0; i < _events.Count; i++)
-            if (_events[i].Due <= now)
-                _due.Add(_events[i]);
-        _events.RemoveAll(e => e.Due <= now);
+        lock (_events)
+        {
+            if (_events.Count == 0)
+                return;
+            for (var i = 0; i < _events.Count; i++)
+                if (_events[i].Due <= now)
+                    _due.Add(_events[i]);
+            _events.RemoveAll(e => e.Due <= now);
+        }
         foreach (var (_, ad, what, raise) in _due)
         {
             // A withdrawn ad raises nothing more, except the close of the one on screen.
@@ -117,7 +123,11 @@ public sealed class AdNetwork
         }
     }
 
-    // Posted in the frame before it is due at the earliest, so an event never fires inside the call that caused it.
-    private void Post(Ad ad, string what, Action raise, float afterSeconds = 0f) =>
-        _events.Add((_engine.Time.UnscaledTime + Math.Max(afterSeconds, 1e-6), ad, what, raise));
+    // Due in the next frame at the earliest, so an event never fires inside the call that caused it; a
+    // source answering from another thread only adds to the queue, which the frame loop empties.
+    private void Post(Ad ad, string what, Action raise, float afterSeconds = 0f)
+    {
+        lock (_events)
+            _events.Add((_engine.Time.UnscaledTime + Math.Max(afterSeconds, 1e-6), ad, what, raise));
+    }
 }

@@ -10,7 +10,11 @@ internal static class GameRun
     {
         var args = new List<string> { "--headless", "--frames", "20", "--seed", "1", "--data-dir", dataDir, "--report", report };
         args.AddRange(options);
-        var exit = GameRunner.Run(CommandLine.Parse(args));
+        // On a thread of its own with a limit, so a start that blocks (on a pipe, say) fails the test instead of hanging the run.
+        var run = Task.Run(() => GameRunner.Run(CommandLine.Parse(args)));
+        if (!run.Wait(TimeSpan.FromMinutes(2)))
+            throw new Xunit.Sdk.XunitException("the game did not finish a 20-frame run in 2 minutes");
+        var exit = run.Result;
         return (exit, File.Exists(report) ? JsonNode.Parse(File.ReadAllText(report))!.AsObject() : null);
     }
 

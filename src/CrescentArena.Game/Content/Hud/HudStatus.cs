@@ -22,8 +22,9 @@ internal static class HudStatus
 
     private static void Status(GameObject window, PlayerUI ui)
     {
-        var panel = HudWidgets.Panel("Status", window, UiAnchor.TopLeft, new Vector2(16f, 16f), new Vector2(390f, 140f));
-        var frame = UiBuild.Node("AvatarFrame", panel, UiAnchor.TopLeft, new Vector2(12f, 12f), new Vector2(84f, 84f));
+        // Short enough to stay clear of the toasts below it.
+        var panel = HudWidgets.Panel("Status", window, UiAnchor.TopLeft, new Vector2(16f, 16f), new Vector2(470f, 100f));
+        var frame = UiBuild.Node("AvatarFrame", panel, UiAnchor.TopLeft, new Vector2(10f, 8f), new Vector2(84f, 84f));
         var back = frame.AddComponent<Image>();
         back.Shape = ImageShape.Circle;
         back.Color = Palette.BarBack;
@@ -33,7 +34,7 @@ internal static class HudStatus
         ui.Avatar = HudWidgets.Icon("Avatar", frame, 4f);
         ui.Avatar.Shape = ImageShape.Rectangle;
 
-        var badge = HudWidgets.Centered("LevelBadge", panel, UiAnchor.TopLeft, new Vector2(86f, 86f), new Vector2(36f, 36f));
+        var badge = HudWidgets.Centered("LevelBadge", panel, UiAnchor.TopLeft, new Vector2(84f, 80f), new Vector2(34f, 34f));
         var badgeBack = badge.AddComponent<Image>();
         badgeBack.Shape = ImageShape.Circle;
         badgeBack.Color = Palette.Gold;
@@ -42,12 +43,12 @@ internal static class HudStatus
         ui.Level.Color = Palette.Backdrop;
         ui.Level.Direction = TextDirection.LeftToRight;
 
-        (ui.HPFill, ui.HPValue) = HudWidgets.Bar("HP", panel, new Vector2(110f, 16f), new Vector2(266f, 30f), HudWidgets.Health, TextScale.Small);
-        (ui.MPFill, ui.MPValue) = HudWidgets.Bar("MP", panel, new Vector2(110f, 54f), new Vector2(266f, 22f), HudWidgets.Mana, 15f);
+        (ui.HPFill, ui.HPValue) = HudWidgets.Bar("HP", panel, new Vector2(108f, 18f), new Vector2(230f, 30f), HudWidgets.Health, TextScale.Small);
+        (ui.MPFill, ui.MPValue) = HudWidgets.Bar("MP", panel, new Vector2(108f, 58f), new Vector2(230f, 22f), HudWidgets.Mana, 15f);
 
-        ui.Kills = UiBuild.Text(panel, "Kills", "", UiAnchor.TopLeft, new Vector2(110f, 90f), new Vector2(130f, 36f), TextScale.Small, bold: true);
+        ui.Kills = UiBuild.Text(panel, "Kills", "", UiAnchor.TopLeft, new Vector2(346f, 16f), new Vector2(116f, 34f), TextScale.Small, bold: true);
         ui.Kills.Color = Palette.Gold;
-        ui.Alive = UiBuild.Text(panel, "Alive", "", UiAnchor.TopLeft, new Vector2(246f, 90f), new Vector2(130f, 36f), TextScale.Small, bold: true);
+        ui.Alive = UiBuild.Text(panel, "Alive", "", UiAnchor.TopLeft, new Vector2(346f, 52f), new Vector2(116f, 34f), TextScale.Small, bold: true);
     }
 
     private static void Clock(GameObject window, PlayerUI ui)
@@ -69,7 +70,7 @@ internal static class HudStatus
 
     private static void Team(GameObject window, PlayerUI ui)
     {
-        var team = UiBuild.Node("TeamUI", window, UiAnchor.TopLeft, new Vector2(16f, 166f), new Vector2(250f, (TeamSlots * 62f) - 6f));
+        var team = UiBuild.Node("TeamUI", window, UiAnchor.TopLeft, new Vector2(16f, 186f), new Vector2(250f, (TeamSlots * 62f) - 6f));
         ui.TeamUI = team;
         for (var slot = 0; slot < TeamSlots; slot++)
             TeamSlot(team, slot);

@@ -24,7 +24,7 @@ internal static class HudWindows
     private static void Respawn(GameObject canvas, PlayerUI ui)
     {
         var panel = HudWidgets.Panel("RaiseUI", canvas, UiAnchor.Center, new Vector2(0f, -90f), new Vector2(380f, 170f));
-        panel.GetComponent<Image>()!.Color = Palette.Panel with { W = 0.92f };
+        panel.GetComponent<Image>()!.Color = Palette.Panel with { W = 0.96f };
         UiBuild.Label(panel, "Title", "You fell", "لقد سقطت", UiAnchor.Top, new Vector2(0f, 30f), new Vector2(340f, 40f), TextScale.Title, bold: true)
             .Color = HudWidgets.HealthPotion;
         ui.RaiseText = UiBuild.Text(panel, "RaiseText", "0", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(200f, 64f), TextScale.Display, bold: true);
@@ -61,7 +61,7 @@ internal static class HudWindows
         // Low on the screen, clear of the toasts that keep announcing a battle royal's kills; opaque over the fight.
         var window = UiBuild.Node("Window", root, UiAnchor.Center, new Vector2(0f, 100f), new Vector2(680f, 480f));
         UiBuild.Panel(window, Palette.Panel with { W = 1f }, 22f);
-        window.AddComponent<UiAnimator>().ShowOnEnable = true;
+        root.AddComponent<UiAnimator>().ShowOnEnable = true;
         UiBuild.Label(window, "Title", "Match over", "انتهت المباراة", UiAnchor.Top, new Vector2(0f, 36f), new Vector2(620f, 46f), TextScale.Title, bold: true)
             .Color = Palette.Gold;
         ui.GM_Username = UiBuild.Text(window, "GM_Username", "", UiAnchor.Top, new Vector2(0f, 80f), new Vector2(620f, 36f), TextScale.Body, bold: true);

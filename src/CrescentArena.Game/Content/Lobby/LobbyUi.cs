@@ -33,13 +33,17 @@ public static class LobbyUi
         return image;
     }
 
-    /// <summary>A progress bar; the returned fill grows from the left by its local x scale.</summary>
-    public static GameObject Bar(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector4 color)
+    /// <summary>
+    /// A progress bar for a row or column; the returned fill grows by its local x scale from the
+    /// reading start (the right in Arabic).
+    /// </summary>
+    public static GameObject Bar(GameObject parent, string name, Vector2 size, Vector4 color, bool rightToLeft)
     {
-        var bar = UiBuild.Node(name, parent, anchor, position, size);
+        var bar = UiBuild.Node(name, parent, UiAnchor.Center, Vector2.Zero, size);
         UiBuild.Panel(bar, Palette.BarBack, size.Y / 2f).RaycastTarget = false;
-        var fill = UiBuild.Node("Fill", bar, UiAnchor.Left, Vector2.Zero, size);
-        fill.GetComponent<RectTransform>()!.Pivot = UiAnchor.Left;
+        var start = rightToLeft ? UiAnchor.Right : UiAnchor.Left;
+        var fill = UiBuild.Node("Fill", bar, start, Vector2.Zero, size);
+        fill.GetComponent<RectTransform>()!.Pivot = start;
         var image = UiBuild.Panel(fill, color, size.Y / 2f);
         image.BorderWidth = 0f;
         image.RaycastTarget = false;

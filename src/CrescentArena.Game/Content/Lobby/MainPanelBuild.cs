@@ -19,7 +19,7 @@ public static class MainPanelBuild
     public const string StoreAction = "Store";
     public const string ProfileAction = "Profile";
 
-    public static void BuildTopBar(GameObject canvas, Interface panel, Windows windows)
+    public static void BuildTopBar(GameObject canvas, Interface panel, Windows windows, bool rightToLeft)
     {
         var top = Across(canvas, "TopBar", UiAnchor.Top, 20f, 112f).AddComponent<Row>();
         top.Align = LayoutAlign.Start;
@@ -47,7 +47,7 @@ public static class MainPanelBuild
             .Color = Palette.MutedText;
         panel.Level = UiBuild.Text(levelRow.GameObject, "Level", "", UiAnchor.Center, Vector2.Zero, new Vector2(80, 28), TextScale.Body, TextAlign.Start, bold: true);
         panel.Level.Color = Palette.Gold;
-        panel.EXPFill = LobbyUi.Bar(details.GameObject, "EXPBar", UiAnchor.Center, Vector2.Zero, new Vector2(286, 14), LobbyUi.BarFill);
+        panel.EXPFill = LobbyUi.Bar(details.GameObject, "EXPBar", new Vector2(286, 14), LobbyUi.BarFill, rightToLeft);
 
         Spacer(top.GameObject);
         var purse = UiBuild.Row(top.GameObject, "Purse", UiAnchor.Center, Vector2.Zero, new Vector2(414, 56), 14);

@@ -7,16 +7,26 @@ using static CrescentArena.Game.Content.Lobby.LobbyTexts;
 
 namespace CrescentArena.Game.Content.Lobby;
 
-/// <summary>The profile window: avatar, name and rank badge, the four counters, and level and rank progress.</summary>
+/// <summary>
+/// The profile window, laid out from the reading start: avatar, name and the three counters beside
+/// the large rank badge; the power points beside the level's progress; the rank's progress under it.
+/// </summary>
 public static class ProfileWindowBuild
 {
-    public static GameObject Build(GameObject canvas, Windows windows, OutGameController gc)
+    private const float Inner = 740f;
+    private const float Side = 150f;
+    private const float Progress = Inner - Side - 20f;
+
+    public static GameObject Build(GameObject canvas, Windows windows, OutGameController gc, bool rightToLeft)
     {
         var window = UiBuild.Window(canvas, "PlayerInfo", ProfileEnglish, ProfileArabic, new Vector2(820, 540));
         var info = window.AddComponent<PlayerInfo>();
         info.GC = gc;
+        var body = UiBuild.Column(window, "Body", UiAnchor.Top, new Vector2(0, 92), new Vector2(Inner, 0), 14);
+        body.FitContent = true;
 
-        var avatarFrame = UiBuild.Node("AvatarFrame", window, UiAnchor.TopLeft, new Vector2(40, 96), new Vector2(110, 110));
+        var header = Row(body.GameObject, "Header", 124f);
+        var avatarFrame = UiBuild.Node("AvatarFrame", header, UiAnchor.Center, Vector2.Zero, new Vector2(110, 110));
         var frame = avatarFrame.AddComponent<Image>();
         frame.Shape = ImageShape.Circle;
         frame.Color = Palette.Button;
@@ -24,35 +34,57 @@ public static class ProfileWindowBuild
         frame.BorderWidth = 3f;
         frame.RaycastTarget = false;
         info.Avatar = LobbyUi.Picture(avatarFrame, "Avatar", UiAnchor.Center, Vector2.Zero, new Vector2(100, 100));
-        info.Username = UiBuild.Text(window, "Username", "", UiAnchor.TopLeft, new Vector2(168, 104), new Vector2(380, 44), TextScale.Title, TextAlign.Start, bold: true);
-        info.Rank = LobbyUi.Picture(window, "Rank", UiAnchor.TopRight, new Vector2(-40, 90), new Vector2(130, 130));
+        var nameAndStats = UiBuild.Column(header, "NameAndStats", UiAnchor.Center, Vector2.Zero, new Vector2(470, 124), 6);
+        nameAndStats.Align = LayoutAlign.Start;
+        info.Username = UiBuild.Text(nameAndStats.GameObject, "Username", "", UiAnchor.Center, Vector2.Zero, new Vector2(470, 42), TextScale.Title, TextAlign.Start, bold: true);
+        var stats = UiBuild.Row(nameAndStats.GameObject, "Stats", UiAnchor.Center, Vector2.Zero, new Vector2(470, 76), 10);
+        stats.Justify = LayoutJustify.Start;
+        info.Victory = LobbyUi.Stat(stats.GameObject, "VictoryStat", VictoryEnglish, VictoryArabic, UiAnchor.Center, Vector2.Zero);
+        info.Kill = LobbyUi.Stat(stats.GameObject, "KillStat", KillEnglish, KillArabic, UiAnchor.Center, Vector2.Zero);
+        info.Lose = LobbyUi.Stat(stats.GameObject, "LoseStat", LoseEnglish, LoseArabic, UiAnchor.Center, Vector2.Zero);
+        info.Rank = LobbyUi.Picture(header, "Rank", UiAnchor.Center, Vector2.Zero, new Vector2(124, 124));
 
-        info.Victory = LobbyUi.Stat(window, "VictoryStat", VictoryEnglish, VictoryArabic, UiAnchor.TopLeft, new Vector2(168, 150));
-        info.Kill = LobbyUi.Stat(window, "KillStat", KillEnglish, KillArabic, UiAnchor.TopLeft, new Vector2(328, 150));
-        info.Lose = LobbyUi.Stat(window, "LoseStat", LoseEnglish, LoseArabic, UiAnchor.TopLeft, new Vector2(488, 150));
-        info.PowerPoints = LobbyUi.Stat(window, "PowerStat", PowerPointsEnglish, PowerPointsArabic, UiAnchor.TopLeft, new Vector2(40, 240));
+        var level = Row(body.GameObject, "LevelProgress", 100f);
+        info.PowerPoints = LobbyUi.Stat(level, "PowerStat", PowerPointsEnglish, PowerPointsArabic, UiAnchor.Center, Vector2.Zero);
         info.PowerPoints.Color = LobbyUi.Energy;
-
-        // Level: current number, bar, next number, with the experience under the bar.
-        UiBuild.Label(window, "ExpCaption", ExperienceEnglish, ExperienceArabic, UiAnchor.TopLeft, new Vector2(210, 246), new Vector2(300, 26), TextScale.Small, TextAlign.Start)
-            .Color = Palette.MutedText;
-        info.CurrentLevel = UiBuild.Text(window, "CurrentLevel", "", UiAnchor.TopLeft, new Vector2(200, 276), new Vector2(70, 36), TextScale.Title, bold: true);
-        info.EXPFill = LobbyUi.Bar(window, "EXPBar", UiAnchor.TopLeft, new Vector2(280, 286), new Vector2(420, 18), LobbyUi.BarFill);
-        info.NextLevel = UiBuild.Text(window, "NextLevel", "", UiAnchor.TopLeft, new Vector2(710, 276), new Vector2(70, 36), TextScale.Title, bold: true);
+        var (expBar, expValue) = ProgressColumn(level, "Experience", ExperienceEnglish, ExperienceArabic, out var ends, rightToLeft, LobbyUi.BarFill);
+        info.CurrentLevel = UiBuild.Text(ends.Start, "CurrentLevel", "", UiAnchor.Center, Vector2.Zero, new Vector2(64, 40), TextScale.Title, bold: true);
+        info.NextLevel = UiBuild.Text(ends.End, "NextLevel", "", UiAnchor.Center, Vector2.Zero, new Vector2(64, 40), TextScale.Title, bold: true);
         info.CurrentLevel.Color = info.NextLevel.Color = Palette.Gold;
-        info.ExpValue = UiBuild.Text(window, "ExpValue", "", UiAnchor.TopLeft, new Vector2(280, 310), new Vector2(420, 28), TextScale.Small);
-        info.ExpValue.Direction = TextDirection.LeftToRight;
+        (info.EXPFill, info.ExpValue) = (expBar, expValue);
 
-        // Rank: current badge, bar, next badge, with the rank points under the bar.
-        UiBuild.Label(window, "RankCaption", RankPointsEnglish, RankPointsArabic, UiAnchor.TopLeft, new Vector2(210, 350), new Vector2(300, 26), TextScale.Small, TextAlign.Start)
-            .Color = Palette.MutedText;
-        info.CurrentRank = LobbyUi.Picture(window, "CurrentRank", UiAnchor.TopLeft, new Vector2(204, 372), new Vector2(64, 64));
-        info.RankFill = LobbyUi.Bar(window, "RankBar", UiAnchor.TopLeft, new Vector2(280, 396), new Vector2(420, 18), LobbyUi.RankFill);
-        info.NextRank = LobbyUi.Picture(window, "NextRank", UiAnchor.TopLeft, new Vector2(712, 372), new Vector2(64, 64));
-        info.RankValue = UiBuild.Text(window, "RankValue", "", UiAnchor.TopLeft, new Vector2(280, 420), new Vector2(420, 28), TextScale.Small);
-        info.RankValue.Direction = TextDirection.LeftToRight;
+        var rank = Row(body.GameObject, "RankProgress", 100f);
+        UiBuild.Node("Indent", rank, UiAnchor.Center, Vector2.Zero, new Vector2(Side, 1));
+        var (rankBar, rankValue) = ProgressColumn(rank, "Rank", RankPointsEnglish, RankPointsArabic, out var badges, rightToLeft, LobbyUi.RankFill);
+        info.CurrentRank = LobbyUi.Picture(badges.Start, "CurrentRank", UiAnchor.Center, Vector2.Zero, new Vector2(50, 50));
+        info.NextRank = LobbyUi.Picture(badges.End, "NextRank", UiAnchor.Center, Vector2.Zero, new Vector2(50, 50));
+        (info.RankFill, info.RankValue) = (rankBar, rankValue);
 
         LobbyUi.CloseButton(window, new Vector2(220, 60), windows.Interface);
         return window;
+    }
+
+    private static GameObject Row(GameObject parent, string name, float height)
+    {
+        var row = UiBuild.Row(parent, name, UiAnchor.Center, Vector2.Zero, new Vector2(Inner, height), 20);
+        row.Justify = LayoutJustify.Start;
+        return row.GameObject;
+    }
+
+    // A caption, then the current mark, the bar and the next mark, then the figures under the bar.
+    private static (GameObject Fill, Text Value) ProgressColumn(GameObject parent, string name, string english, string arabic,
+        out (GameObject Start, GameObject End) marks, bool rightToLeft, Vector4 color)
+    {
+        var column = UiBuild.Column(parent, name + "Column", UiAnchor.Center, Vector2.Zero, new Vector2(Progress, 98), 2);
+        UiBuild.Label(column.GameObject, name + "Caption", english, arabic, UiAnchor.Center, Vector2.Zero, new Vector2(Progress, 22), TextScale.Small)
+            .Color = Palette.MutedText;
+        var line = UiBuild.Row(column.GameObject, name + "Line", UiAnchor.Center, Vector2.Zero, new Vector2(Progress, 50), 12);
+        var start = UiBuild.Node(name + "From", line.GameObject, UiAnchor.Center, Vector2.Zero, new Vector2(64, 50));
+        var fill = LobbyUi.Bar(line.GameObject, name + "Bar", new Vector2(Progress - 160, 18), color, rightToLeft);
+        var end = UiBuild.Node(name + "To", line.GameObject, UiAnchor.Center, Vector2.Zero, new Vector2(64, 50));
+        var value = UiBuild.Text(column.GameObject, name + "Value", "", UiAnchor.Center, Vector2.Zero, new Vector2(Progress, 22), TextScale.Small);
+        value.Direction = TextDirection.LeftToRight;
+        marks = (start, end);
+        return (fill, value);
     }
 }

@@ -52,9 +52,10 @@ public static class StoreWindowBuild
         item.Padding = UiPadding.Symmetric(8, 0);
         item.Justify = LayoutJustify.Start;
         UiBuild.Panel(item.GameObject, Palette.Field, 16f).RaycastTarget = false;
-        LobbyUi.Arrow(item.GameObject, "StorePrevious", previous: true, new Vector2(64, 72), store.Previous).Shortcut = Key.Q;
+        // The key on the side of the button: Q for the left one, E for the right one.
+        LobbyUi.Arrow(item.GameObject, "StorePrevious", previous: true, new Vector2(64, 72), store.Previous).Shortcut = rightToLeft ? Key.E : Key.Q;
         store.NameText = UiBuild.Text(item.GameObject, "ItemName", "", UiAnchor.Center, Vector2.Zero, new Vector2(306, 60), TextScale.Title, bold: true);
-        LobbyUi.Arrow(item.GameObject, "StoreNext", previous: false, new Vector2(64, 72), store.Next).Shortcut = Key.E;
+        LobbyUi.Arrow(item.GameObject, "StoreNext", previous: false, new Vector2(64, 72), store.Next).Shortcut = rightToLeft ? Key.Q : Key.E;
 
         var purchase = UiBuild.Node("PurchaseWindow", window, UiAnchor.Top, new Vector2(0, 290), new Vector2(450, 150));
         var priceRow = UiBuild.Row(purchase, "PriceRow", UiAnchor.Top, new Vector2(0, 6), new Vector2(400, 50), 12);

@@ -54,14 +54,14 @@ public static class PreviewScene
         var fight = ui.AddComponent<Fight>();
         team.fight = fight;
 
-        MainPanelBuild.BuildTopBar(ui, panel, windows);
+        MainPanelBuild.BuildTopBar(ui, panel, windows, rightToLeft);
         var buttons = MainPanelBuild.BuildButtons(ui, windows);
         RewardAdsBuild.Build(buttons, ui, gc, fight);
         windows.windows =
         [
             buttons,
             MainPanelBuild.BuildPlay(ui, fight, gc, team),
-            ProfileWindowBuild.Build(ui, windows, gc),
+            ProfileWindowBuild.Build(ui, windows, gc, rightToLeft),
             StoreWindowBuild.Build(ui, windows, gc, stage, rightToLeft),
             SearchWindowBuild.BuildTeam(ui, team),
             SearchWindowBuild.BuildMatch(ui, fight),

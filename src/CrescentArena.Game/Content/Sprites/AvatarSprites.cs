@@ -7,7 +7,8 @@ namespace CrescentArena.Game.Content.Sprites;
 
 /// <summary>
 /// A portrait of each costume for the HUD, the team slots and the lobby: the chunky head and
-/// shoulders in the costume's colours with its signature piece, on a slate tile rimmed in its trim.
+/// shoulders in the costume's colours with its signature piece, on a round slate tile rimmed in its
+/// trim, for the round frames of the interface.
 /// </summary>
 public static class AvatarSprites
 {
@@ -30,7 +31,7 @@ public static class AvatarSprites
     private static Sprite Build(string path, CostumeStyle style)
     {
         var canvas = IconArt.Canvas(Pixels);
-        var tile = IconArt.SquareTile;
+        var tile = IconArt.RoundTile;
         canvas.Fill(tile.Grow(2f), IconArt.Ink);
         canvas.Fill(tile, SpriteCanvas.Radial(new Vector2(50f, 40f), 64f, BackLight, BackDark));
 
@@ -99,7 +100,7 @@ public static class AvatarSprites
                 paint(Shape.Ellipse(new Vector2(50f, 66f), new Vector2(15f, 8f)), style.Hair);
                 paint(Shape.Ellipse(new Vector2(26.5f, 54f), new Vector2(5f, 10f)), style.Hair);
                 paint(Shape.Ellipse(new Vector2(73.5f, 54f), new Vector2(5f, 10f)), style.Hair);
-                var horn = Shape.Polygon(new(30f, 36f), new(32f, 26f), new(20f, 20f), new(10f, 6f), new(12f, 22f), new(22f, 32f));
+                var horn = Shape.Polygon(new(30f, 36f), new(32f, 26f), new(23f, 21f), new(18f, 11f), new(16f, 23f), new(23f, 32f));
                 shade(horn.Union(horn.MirrorX(50f)), style.PieceAccent);
                 shade(Shape.Circle(center, 26f).Intersect(Shape.Box(new Vector2(50f, 30f), new Vector2(30f, 14f))), style.Piece);
                 paint(Shape.Box(new Vector2(50f, 43f), new Vector2(27f, 3.2f), 1.5f), style.Trim);
@@ -114,9 +115,9 @@ public static class AvatarSprites
             case Signature.Pauldrons:
                 shade(HairCap().Intersect(Shape.Box(new Vector2(50f, 27f), new Vector2(30f, 9f))), style.Hair);
                 paint(Shape.Box(new Vector2(50f, 20f), new Vector2(4f, 7f), 3f), style.Hair);
-                var pad = Shape.Ellipse(new Vector2(20f, 86f), new Vector2(18f, 12f));
+                var pad = Shape.Ellipse(new Vector2(27f, 82f), new Vector2(15f, 10f));
                 shade(pad.Union(pad.MirrorX(50f)), style.Piece);
-                var band = Shape.Ellipse(new Vector2(20f, 92f), new Vector2(16f, 5f));
+                var band = Shape.Ellipse(new Vector2(27f, 87f), new Vector2(13f, 4f));
                 paint(band.Union(band.MirrorX(50f)), style.PieceAccent);
                 break;
             case Signature.Crown:

@@ -4,7 +4,7 @@ using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Content.Sprites;
 
-/// <summary>The mark a team slot shows in place of a fallen mate's portrait: a bone-white skull on a dark red tile.</summary>
+/// <summary>The mark a team slot shows in place of a fallen mate's portrait: a bone-white skull on a round dark red tile.</summary>
 public static class FallenMarkSprite
 {
     public const string Path = "Game/Player/UI/Icons/Die";
@@ -17,7 +17,7 @@ public static class FallenMarkSprite
     private static Sprite Build()
     {
         var canvas = IconArt.Canvas(192);
-        IconArt.Tile(canvas, IconArt.SquareTile, Blood, 1.6f);
+        IconArt.Tile(canvas, IconArt.RoundTile, Blood, 1.6f);
         var bones = Shape.Union(
             Shape.Capsule(new(24f, 24f), new(76f, 80f), 4f), Shape.Circle(new(22f, 28f), 5f), Shape.Circle(new(28f, 22f), 5f),
             Shape.Circle(new(72f, 82f), 5f), Shape.Circle(new(78f, 76f), 5f));
