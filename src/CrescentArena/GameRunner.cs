@@ -39,6 +39,7 @@ internal static class GameRunner
 
         var engine = CreateEngine(options, log, dataDir, profile.Prefs);
         SaveProblemNotice.Install(engine);
+        FullScreenKey.Install(engine);
         var autoplay = options.Autoplay ? new AutoplayUser(options.Language ?? "English", options.Scene ?? StartScene) : null;
         var matches = new MatchRecorder();
         var rewardedAds = new RewardedAdRecorder(engine);

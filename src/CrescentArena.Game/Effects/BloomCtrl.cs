@@ -1,3 +1,4 @@
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Rendering;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.Time;
@@ -5,8 +6,8 @@ using CrescentArena.Platform.Time;
 namespace CrescentArena.Game.Effects;
 
 /// <summary>
-/// Switches its camera's bloom by the graphics level and the profile: the fast filter alone in fast
-/// mode, otherwise the full post-processing chain when "HDR" is "On", checked every
+/// Switches its camera's bloom by the graphics level and the profile: the full post-processing chain
+/// when "HDR" is "On", otherwise the fast filter alone (fast mode) or nothing, checked every
 /// <see cref="UpdateTimerEnd"/> seconds so a settings change shows within that time.
 /// </summary>
 public sealed class BloomCtrl : Behaviour
@@ -40,12 +41,17 @@ public sealed class BloomCtrl : Behaviour
     private void Apply(Camera target)
     {
         var high = Engine.Quality.Level >= 1;
-        if (FastMode)
+        // Every profile holds "FastMode" "true", so the player's "HDR" choice outranks it: "On" takes
+        // the full chain, and fast mode only decides the picture while "HDR" is "Off".
+        var hdr = ProfileKeys.HDR.Get(Engine.Prefs) == "On";
+        if (FastMode && !hdr)
         {
             target.FastBloom = high;
+            target.Bloom = false;
+            target.Hdr = false;
             return;
         }
-        var chain = high && Engine.Prefs.GetString("HDR") == "On";
+        var chain = high && hdr;
         target.FastBloom = high && !chain;
         target.Bloom = chain;
         target.Hdr = chain;

@@ -131,12 +131,7 @@ public sealed class OutGameController : Behaviour
         var prefs = Engine.Prefs;
         // Every visit starts without a team; the team is formed again in the lobby.
         ProfileKeys.PlayMode.Set(prefs, "Solo");
-        Engine.Audio.MasterVolume = ProfileKeys.Volume.Get(prefs);
-        if (ProfileKeys.BackgroundMusic.Get(prefs) == "On")
-            BackGroundSound?.Play();
-        var quality = ProfileKeys.GraphicQuality.Get(prefs);
-        if (quality is >= 0 and <= 2)
-            Engine.Quality.SetLevel(quality);
+        StoredSettings.Apply(Engine, BackGroundSound);
         BuildTables();
     }
 

@@ -16,6 +16,12 @@ public sealed class Windows : Behaviour
     /// <summary>Every lobby window, known by name.</summary>
     public GameObject[] windows = [];
 
+    /// <summary>The kill tab of the achievements window.</summary>
+    public GameObject? _AchievementsKill;
+
+    /// <summary>The victory tab of the achievements window.</summary>
+    public GameObject? _AchievementsVictory;
+
     /// <summary>The store is open and must close through <see cref="Store.Close"/>.</summary>
     public bool OpenStore;
 
@@ -63,6 +69,43 @@ public sealed class Windows : Behaviour
         CloseStore();
         ShowOnly("PlayerInfo", busy: true)?.GetComponent<PlayerInfo>()?.Set();
         GC?.PageSound?.Play();
+    }
+
+    /// <summary>The settings window; refused while in a team.</summary>
+    public void Settings()
+    {
+        GC?.ClickSound?.Play();
+        CloseStore();
+        if (RefusedInTeam())
+            return;
+        ShowOnly("Settings", busy: true);
+        GC?.PageSound?.Play();
+    }
+
+    /// <summary>The achievements window at its kill tab; refused while in a team.</summary>
+    public void Achievements()
+    {
+        GC?.ClickSound?.Play();
+        CloseStore();
+        if (RefusedInTeam())
+            return;
+        ShowOnly("Achievements", busy: true);
+        GC?.PageSound?.Play();
+        AchievementsKill();
+    }
+
+    /// <summary>The kill tab.</summary>
+    public void AchievementsKill() => Tab(_AchievementsKill, _AchievementsVictory);
+
+    /// <summary>The victory tab.</summary>
+    public void AchievementsVictory() => Tab(_AchievementsVictory, _AchievementsKill);
+
+    private void Tab(GameObject? shown, GameObject? hidden)
+    {
+        GC?.ClickSound?.Play();
+        GC?.PageSound?.Play();
+        shown?.SetActive(true);
+        hidden?.SetActive(false);
     }
 
     /// <summary>The store, at its first costume; refused while in a team.</summary>

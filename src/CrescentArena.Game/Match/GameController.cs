@@ -92,12 +92,7 @@ public sealed class GameController : Behaviour
     {
         var prefs = Engine.Prefs;
         BattleMode = prefs.GetString("BattleMode");
-        Engine.Audio.MasterVolume = prefs.GetFloat("Volume");
-        if (prefs.GetString("BackgroundMusic") == "On")
-            BackGroundSound?.Play();
-        var quality = prefs.GetInt("GraphicQuality");
-        if (quality is >= 0 and <= 2)
-            Engine.Quality.SetLevel(quality);
+        StoredSettings.Apply(Engine, BackGroundSound);
     }
 
     /// <summary>Creates the pickups and every fighter at random spawn points.</summary>

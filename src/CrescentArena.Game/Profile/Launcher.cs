@@ -101,11 +101,7 @@ public sealed class Launcher : Behaviour
     public void AwakeSettings()
     {
         StartupProfile.Begin(Engine);
-        var prefs = Engine.Prefs;
-        Engine.Quality.SetLevel(ProfileKeys.GraphicQuality.Get(prefs));
-        Engine.Audio.MasterVolume = ProfileKeys.Volume.Get(prefs);
-        if (ProfileKeys.BackgroundMusic.Get(prefs) == "On")
-            BackGroundSound?.Play();
+        StoredSettings.Apply(Engine, BackGroundSound);
         Engine.Ads.Initialize(BuildSettings.AdApplicationId);
     }
 

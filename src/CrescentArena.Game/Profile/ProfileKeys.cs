@@ -169,6 +169,12 @@ public static class ProfileKeys
     /// <summary>Kills since this start.</summary>
     public static readonly IntKey Kills = new("Kills", null, 0);
 
+    /// <summary>The window fills the screen.</summary>
+    public static readonly TextKey FullScreen = TextKey.OneOf("FullScreen", "Off", "On", "Off");
+
+    /// <summary>How frames are paced: held to the display's rate, or capped at a rate, or not held.</summary>
+    public static readonly TextKey FramePacing = TextKey.OneOf("FramePacing", "VSync", "VSync", "30", "60", "144", "None");
+
     /// <summary>Gold collected from achievements so far.</summary>
     public static readonly IntKey Golds = new("Golds", null, 0);
 
@@ -184,6 +190,7 @@ public static class ProfileKeys
         Costume, Weapon, Monster, Sword, Bow, Gun, Mace,
         CostumesLimit, MonstersLimit, SwordsLimit, BowsLimit, GunsLimit, MacesLimit,
         .. Records.Values.Where(record => record.HasFirstRunValue),
+        FullScreen, FramePacing,
         Logins, Username, Kills, Golds,
         .. Records.Values.Where(record => !record.HasFirstRunValue),
     ];

@@ -5,10 +5,14 @@ using Raylib_cs;
 
 namespace CrescentArena.Platform.Desktop.Hosting;
 
-/// <summary>Runs the game in a Raylib window: 1280×720, resizable, vsync, F11 for full screen.</summary>
+/// <summary>
+/// Runs the game in a Raylib window: 1280×720 and resizable, going full screen and pacing frames as
+/// <see cref="Engine.Display"/> says at the start of each frame.
+/// </summary>
 public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
 {
     private readonly DesktopInput _input = new();
+    private bool _fullScreen;
 
     /// <summary>Whether frames are held to the display's rate; a benchmark turns it off to run them back to back.</summary>
     public bool Paced { get; set; } = true;
@@ -55,8 +59,7 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
             {
                 clock.Restart();
                 _input.Poll(engine.Input);
-                if (engine.Input.WasPressed(Key.F11))
-                    Raylib.ToggleBorderlessWindowed();
+                ApplyFullScreen();
                 if (Raylib.IsWindowFocused() != focused)
                 {
                     focused = !focused;
@@ -79,11 +82,33 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
         }
     }
 
-    /// <summary>Holds the frame to the display's rate, taking input events about every millisecond meanwhile.</summary>
+    private void ApplyFullScreen()
+    {
+        if (engine.Display.FullScreen == _fullScreen)
+            return;
+        _fullScreen = engine.Display.FullScreen;
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>
+    /// Holds the frame to the display's rate or to the frame cap, taking input events about every
+    /// millisecond meanwhile; with neither, the next frame starts at once.
+    /// </summary>
     private void WaitForNextFrame(Stopwatch clock)
     {
-        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        var frame = TimeSpan.FromSeconds(1.0 / (rate is >= 30 and <= 480 ? rate : 60));
+        int rate;
+        if (engine.Display.VerticalSync)
+        {
+            var display = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            rate = display is >= 30 and <= 480 ? display : 60;
+        }
+        else
+        {
+            rate = engine.Display.FrameCap;
+        }
+        if (rate <= 0)
+            return;
+        var frame = TimeSpan.FromSeconds(1.0 / rate);
         while (clock.Elapsed < frame)
         {
             _input.Sample();

@@ -27,7 +27,7 @@ internal sealed class DesktopInput
         (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5),
         (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.R, Key.R), (KeyboardKey.F, Key.F),
         (KeyboardKey.G, Key.G), (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.T, Key.T),
-        (KeyboardKey.X, Key.X), (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.X, Key.X), (KeyboardKey.Z, Key.Z), (KeyboardKey.K, Key.K), (KeyboardKey.O, Key.O),
         (KeyboardKey.F11, Key.F11),
     ];
 

@@ -68,6 +68,9 @@ public sealed class Engine
     /// <summary>This frame's input.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>Full screen and frame pacing of the window.</summary>
+    public DisplaySettings Display { get; } = new();
+
     /// <summary>The graphics level.</summary>
     public QualitySettings Quality { get; } = new();
 

@@ -33,6 +33,8 @@ public enum Key
     T,
     X,
     Z,
+    K,
+    O,
     F11,
     GamepadSouth,
     GamepadEast,

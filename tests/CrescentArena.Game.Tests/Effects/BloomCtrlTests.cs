@@ -7,12 +7,14 @@ namespace CrescentArena.Game.Tests.Effects;
 
 public sealed class BloomCtrlTests
 {
-    // The camera starts with the chain on, so the fast-mode rows show it left as it was.
+    // The camera starts with the chain on, so every row shows what the switch turned off. "HDR" "On"
+    // outranks fast mode, which every profile holds.
     [Theory]
-    [InlineData("true", "Off", 2, true, true)]
-    [InlineData("true", "Off", 1, true, true)]
-    [InlineData("true", "Off", 0, false, true)]
-    [InlineData("true", "On", 0, false, true)]
+    [InlineData("true", "Off", 2, true, false)]
+    [InlineData("true", "Off", 1, true, false)]
+    [InlineData("true", "Off", 0, false, false)]
+    [InlineData("true", "On", 0, false, false)]
+    [InlineData("true", "On", 2, false, true)]
     [InlineData("false", "On", 0, false, false)]
     [InlineData("false", "Off", 0, false, false)]
     [InlineData("false", "On", 1, false, true)]

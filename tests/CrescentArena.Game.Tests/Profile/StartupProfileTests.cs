@@ -99,6 +99,8 @@ public sealed class StartupProfileTests
         ("Team2", "Name:, Level:1, Costume:1, Monster:1 ,Sword:1, Bow:1, Mace:1, Gun:1, Weapon:Sword"),
         ("Team3", "Name:, Level:1, Costume:1, Monster:1 ,Sword:1, Bow:1, Mace:1, Gun:1, Weapon:Sword"),
         ("Team4", "Name:, Level:1, Costume:1, Monster:1 ,Sword:1, Bow:1, Mace:1, Gun:1, Weapon:Sword"),
+        ("FullScreen", "Off"),
+        ("FramePacing", "VSync"),
     ];
 
     [Fact]

@@ -55,6 +55,34 @@ public static class LobbyTexts
     public const string ExperienceArabic = "الخبرة";
     public const string RankPointsEnglish = "Rank points";
     public const string RankPointsArabic = "نقاط الرتبة";
+    public const string AchievementsEnglish = "Achievements";
+    public const string AchievementsArabic = "الإنجازات";
+    public const string ClaimedEnglish = "Claimed";
+    public const string ClaimedArabic = "تم الاستلام";
+    public const string SettingsEnglish = "Settings";
+    public const string SettingsArabic = "الإعدادات";
+    public const string VolumeEnglish = "Volume";
+    public const string VolumeArabic = "مستوى الصوت";
+    public const string MusicEnglish = "Music";
+    public const string MusicArabic = "الموسيقى";
+    public const string HdrEnglish = "HDR";
+    public const string HdrArabic = "HDR";
+    public const string FullScreenEnglish = "Full screen";
+    public const string FullScreenArabic = "ملء الشاشة";
+    public const string GraphicsEnglish = "Graphics";
+    public const string GraphicsArabic = "الرسومات";
+    public const string FrameRateEnglish = "Frame rate";
+    public const string FrameRateArabic = "معدل الإطارات";
+    public const string LanguageEnglish = "Language";
+    public const string LanguageArabic = "اللغة";
+    public const string QuitEnglish = "Quit";
+    public const string QuitArabic = "خروج";
+    public const string ResetEnglish = "Reset game";
+    public const string ResetArabic = "إعادة ضبط اللعبة";
+    public const string ResetQuestionEnglish = "Reset the whole game? Your name, gold, levels, purchases and achievements will be lost.";
+    public const string ResetQuestionArabic = "إعادة ضبط اللعبة كلها؟ سيضيع اسمك وذهبك ومستوياتك ومشترياتك وإنجازاتك.";
+    public const string ResetConfirmEnglish = "Reset";
+    public const string ResetConfirmArabic = "إعادة الضبط";
 
     /// <summary>The store's categories: English and Arabic captions, in the order of <see cref="Game.Lobby.Store.Categories"/>.</summary>
     public static readonly (string English, string Arabic)[] Categories =
@@ -65,6 +93,16 @@ public static class LobbyTexts
         ("Bows", "الأقواس"),
         ("Maces", "الصولجانات"),
         ("Guns", "المسدسات"),
+    ];
+
+    /// <summary>Frame pacing captions, in the order of <see cref="Game.Lobby.Settings.FramePacings"/>.</summary>
+    public static readonly (string English, string Arabic)[] FramePacings =
+    [
+        ("V-Sync", "مزامنة"),
+        ("30", "30"),
+        ("60", "60"),
+        ("144", "144"),
+        ("No limit", "بلا حد"),
     ];
 
     /// <summary>Play-mode options: stored values and their captions.</summary>

@@ -18,6 +18,8 @@ public static class MainPanelBuild
     public const string FightAction = "Fight";
     public const string StoreAction = "Store";
     public const string ProfileAction = "Profile";
+    public const string AchievementsAction = "Achievements";
+    public const string SettingsAction = "Settings";
 
     public static void BuildTopBar(GameObject canvas, Interface panel, Windows windows, bool rightToLeft)
     {
@@ -63,6 +65,8 @@ public static class MainPanelBuild
         row.Align = LayoutAlign.End;
         UiBuild.Button(buttons, "StoreButton", StoreEnglish, StoreArabic, new Vector2(190, 72), windows.StoreCostume).ShortcutAction = StoreAction;
         UiBuild.Button(buttons, "ProfileButton", ProfileEnglish, ProfileArabic, new Vector2(220, 72), windows.PlayerInfo).ShortcutAction = ProfileAction;
+        UiBuild.Button(buttons, "AchievementsButton", AchievementsEnglish, AchievementsArabic, new Vector2(220, 72), windows.Achievements).ShortcutAction = AchievementsAction;
+        UiBuild.Button(buttons, "SettingsButton", SettingsEnglish, SettingsArabic, new Vector2(200, 72), windows.Settings).ShortcutAction = SettingsAction;
         return buttons;
     }
 

@@ -23,7 +23,9 @@ public static class PreviewScene
         engine.Ui.Shortcuts.Define(MainPanelBuild.FightAction, Key.F, Key.GamepadNorth);
         engine.Ui.Shortcuts.Define(MainPanelBuild.StoreAction, Key.T, Key.GamepadWest);
         engine.Ui.Shortcuts.Define(MainPanelBuild.ProfileAction, Key.H, Key.GamepadLeftShoulder);
-        engine.Ui.Shortcuts.Define(RewardAdsBuild.WatchAction, Key.M, Key.GamepadRightShoulder);
+        engine.Ui.Shortcuts.Define(RewardAdsBuild.WatchAction, Key.M, Key.GamepadRightTrigger);
+        engine.Ui.Shortcuts.Define(MainPanelBuild.AchievementsAction, Key.K, Key.GamepadRightShoulder);
+        engine.Ui.Shortcuts.Define(MainPanelBuild.SettingsAction, Key.O, Key.GamepadSelect);
         var rightToLeft = Language.IsRightToLeft(engine.Prefs);
         var stage = LobbyStage.Build(engine, rightToLeft);
 
@@ -67,6 +69,8 @@ public static class PreviewScene
             SearchWindowBuild.BuildMatch(ui, fight),
             PromotionWindowBuild.BuildLevelUp(ui, windows, gc),
             PromotionWindowBuild.BuildRankUp(ui, windows, gc, assets),
+            AchievementsWindowBuild.Build(ui, windows),
+            SettingsWindowBuild.Build(ui, windows),
         ];
 
         var notices = NoticesLayer.Build();
