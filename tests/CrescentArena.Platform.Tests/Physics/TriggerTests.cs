@@ -35,10 +35,12 @@ public sealed class TriggerTests
         scene.Sphere("ignored solid", new Vector3(1f, 0f, 0f), 0.3f, setUp: go => go.Layer = 4);
         scene.Sphere("ignored trigger", new Vector3(-1f, 0f, 0f), 0.3f, trigger: true, setUp: go => go.Layer = 4);
         scene.Sphere("met", new Vector3(0f, 1f, 0f), 0.3f, setUp: go => go.Layer = 5);
+        // Starts where the zone starts along X: pairs across two layers are found once, whichever comes first.
+        scene.Box("met trigger", new Vector3(-1.5f, 0f, 0f), new Vector3(1f), trigger: true, setUp: go => go.Layer = 6);
         scene.Run(2);
 
-        Assert.Equal(["enter met", "stay met"], PhysicsScene.Log(zone).Calls);
-        Assert.Equal(4, scene.Engine.Physics.OverlapSphere(Vector3.Zero, 2f).Length);
+        Assert.Equal(["enter met", "enter met trigger", "stay met", "stay met trigger"], PhysicsScene.Log(zone).Calls);
+        Assert.Equal(5, scene.Engine.Physics.OverlapSphere(Vector3.Zero, 2f).Length);
 
         scene.Engine.Physics.IgnoreLayerContacts(3, 4, ignore: false);
         scene.Run(1);
