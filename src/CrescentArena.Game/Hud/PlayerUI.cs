@@ -216,6 +216,7 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
             return;
         Click();
         OutGameUI?.SetActive(true);
+        SetControlsLive(false);
     }
 
     /// <summary>Closes the confirmation and plays on.</summary>
@@ -225,6 +226,7 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
             return;
         Click();
         OutGameUI?.SetActive(false);
+        SetControlsLive(true);
     }
 
     /// <summary>Leaves the match from the confirmation; no result is shown or paid.</summary>
@@ -392,6 +394,13 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
         overlay.GameObject.SetActive(cooling);
         if (cooling)
             overlay.FillAmount -= share;
+    }
+
+    // While the confirmation is open the fight's buttons and their shortcuts sleep under it.
+    private void SetControlsLive(bool live)
+    {
+        if (PlayerUIWindow?.GetComponent<CanvasGroup>() is { } controls)
+            controls.Interactable = live;
     }
 
     // Presses count only once the fighter has registered and until the result is shown.

@@ -131,6 +131,10 @@ public sealed class MatchEndTests
         var before = Read(match.Engine.Prefs);
         hud.Out();
         Assert.True(hud.OutGameUI!.ActiveSelf);
+        // The fight's shortcuts sleep under the confirmation.
+        match.Engine.Input.Press(CrescentArena.Platform.Input.Key.Space);
+        match.Run(1);
+        Assert.False(match.User.IsBusy);
         hud.ExitGame();
         hud.ExitGame();
         Assert.Single(match.Engine.FindAll<CrescentArena.Platform.UI.Canvas>(), c => c.GameObject.Name == "LoadingScreen");
