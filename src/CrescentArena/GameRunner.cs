@@ -42,6 +42,7 @@ internal static class GameRunner
         FullScreenKey.Install(engine);
         var autoplay = options.Autoplay ? new AutoplayUser(options.Language ?? "English", options.Scene ?? StartScene) : null;
         var matches = new MatchRecorder();
+        var rewardedAds = new RewardedAdRecorder(engine);
         IFrameDriver driver = autoplay is null ? matches : new FrameDrivers(autoplay, matches);
 
         FrameStats stats;
@@ -72,7 +73,9 @@ internal static class GameRunner
             Console.Error.WriteLine($"The progress of this run was not saved: {engine.Prefs.SaveProblem}.");
         }
 
-        if (options.Report is not null && !RunReport.TryWrite(options.Report, RunReport.Build(engine, stats, matches.ToJson()), out var reportProblem))
+        var report = RunReport.Build(engine, stats, matches.ToJson());
+        report["rewardedAds"] = rewardedAds.ToJson();
+        if (options.Report is not null && !RunReport.TryWrite(options.Report, report, out var reportProblem))
         {
             log.Error($"report: cannot write {options.Report} ({reportProblem})");
             Console.Error.WriteLine($"cannot write the report {options.Report}: {reportProblem}");

@@ -46,6 +46,9 @@ public sealed class AdOverlay : Behaviour
     /// <summary>The bar that fills as the count runs.</summary>
     public Image Progress { get; private set; } = null!;
 
+    /// <summary>True once the count has run out: a rewarded video has earned its reward.</summary>
+    public bool CountdownEnded => _countdownEnded;
+
     /// <summary>The ad this overlay shows.</summary>
     public Ad Ad => _ad;
 

@@ -91,6 +91,9 @@ internal sealed class AutoplayUser : IFrameDriver
     // An ad is watched until it may be closed, as a person would.
     private void CloseAd(AdOverlay ad)
     {
+        // A rewarded video is photographed while it plays and watched to its end for the reward.
+        if (ad.Ad is RewardedVideoAd && (Photograph(ad.GameObject, "RewardedAd") || !ad.CountdownEnded))
+            return;
         if (!ad.CloseButton.IsInteractable || Photograph(ad.GameObject, "Ad"))
             return;
         ad.CloseButton.Click();

@@ -53,6 +53,9 @@ internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
         }
         if (_visits % 2 == 1 || engine.Random.Value < 0.5f)
             PlanShopping(engine);
+        // Now and then a rewarded video, once it has loaded; without one the visit goes on.
+        if (_visits % 3 == 2)
+            _plan.Enqueue(e => !e.Ads.RewardedVideo.IsLoaded || ProfileKeys.ResidualRewardAds.Get(e.Prefs) <= 0 || Press(e, "WatchAdButton"));
         if (_visits % 2 == 0)
             _plan.Enqueue(e => Press(e, "ArenaSelectNext"));
         if (_visits % 3 == 0)

@@ -23,6 +23,7 @@ public static class PreviewScene
         engine.Ui.Shortcuts.Define(MainPanelBuild.FightAction, Key.F, Key.GamepadNorth);
         engine.Ui.Shortcuts.Define(MainPanelBuild.StoreAction, Key.T, Key.GamepadWest);
         engine.Ui.Shortcuts.Define(MainPanelBuild.ProfileAction, Key.H, Key.GamepadLeftShoulder);
+        engine.Ui.Shortcuts.Define(RewardAdsBuild.WatchAction, Key.M, Key.GamepadRightTrigger);
         engine.Ui.Shortcuts.Define(MainPanelBuild.AchievementsAction, Key.K, Key.GamepadRightShoulder);
         engine.Ui.Shortcuts.Define(MainPanelBuild.SettingsAction, Key.O, Key.GamepadSelect);
         var rightToLeft = Language.IsRightToLeft(engine.Prefs);
@@ -56,9 +57,11 @@ public static class PreviewScene
         team.fight = fight;
 
         MainPanelBuild.BuildTopBar(ui, panel, windows, rightToLeft);
+        var buttons = MainPanelBuild.BuildButtons(ui, windows);
+        RewardAdsBuild.Build(buttons, ui, gc, fight);
         windows.windows =
         [
-            MainPanelBuild.BuildButtons(ui, windows),
+            buttons,
             MainPanelBuild.BuildPlay(ui, fight, gc, team),
             ProfileWindowBuild.Build(ui, windows, gc, rightToLeft),
             StoreWindowBuild.Build(ui, windows, gc, stage, rightToLeft),

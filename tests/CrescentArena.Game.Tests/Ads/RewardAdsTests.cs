@@ -1,0 +1,204 @@
+using CrescentArena.Game.Ads;
+using CrescentArena.Game.Lobby;
+using CrescentArena.Game.Tests.Lobby;
+using CrescentArena.Platform.Ads;
+using CrescentArena.Platform.Prefs;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Game.Tests.Ads;
+
+public sealed class RewardAdsTests
+{
+    private const string NotLoaded = "the ad has not been loaded yet , Sorry";
+    private const string Failed = "Try later , An error occurred , Oops";
+
+    private sealed class AdLobby
+    {
+        public GameWorld World { get; }
+        public ScriptedAdSource Script { get; } = new();
+        public List<string> Toasts { get; } = [];
+
+        public AdLobby(Action<PrefStore>? edit)
+        {
+            World = GameWorld.Start("Preview", LobbyProfile.New(edit));
+            World.Engine.Ads.Source = Script;
+            World.Run(1);
+        }
+
+        public RewardAds Ads => World.Lobby<RewardAds>();
+        public int Gold => World.Engine.Prefs.GetInt("Gold");
+        public int Left => World.Engine.Prefs.GetInt("ResidualRewardAds");
+
+        /// <summary>Presses the watch button and collects the toasts of that frame and the next.</summary>
+        public void Watch()
+        {
+            World.Press("WatchAdButton");
+            Collect();
+        }
+
+        public void Run(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                World.Run(1);
+                Collect();
+            }
+        }
+
+        public void WatchToTheEnd()
+        {
+            World.RunUntil(() => World.Engine.Ads.Overlay is { } o && o.CountdownEnded, limit: 60 * 20);
+            World.Engine.Ads.Overlay!.CloseButton.Click();
+            Run(2);
+        }
+
+        // A toast that shows its message text once: each spawn is remembered by its object.
+        private readonly HashSet<object> _seen = [];
+
+        private void Collect()
+        {
+            var notices = World.Controller().notices!;
+            foreach (var text in notices.GameObject.GetComponentsInChildren<Text>(includeInactive: true))
+                if (_seen.Add(text))
+                    Toasts.Add(text.Value);
+        }
+    }
+
+    [Fact]
+    public void A_loaded_ad_spends_a_view_at_once_and_pays_exactly_10000_when_watched_then_the_next_is_asked_for()
+    {
+        var lobby = new AdLobby(p => p.SetInt("Gold", 1234));
+        Assert.Equal("5 : Residual Ads", lobby.World.TextOf("ResidualAds"));
+        lobby.Script.Fill();
+        lobby.Run(1);
+
+        lobby.Watch();
+        Assert.IsType<RewardedVideoAd>(lobby.World.Engine.Ads.Showing);
+        Assert.Equal(4, lobby.Left);
+        Assert.Equal(1234, lobby.Gold);
+        var requests = lobby.Script.RequestCount;
+
+        lobby.WatchToTheEnd();
+        Assert.Equal(1234 + RewardAds.Reward, lobby.Gold);
+        Assert.Equal("4 : Residual Ads", lobby.World.TextOf("ResidualAds"));
+        Assert.Equal(requests + 1, lobby.Script.RequestCount);
+        Assert.Empty(lobby.Toasts);
+        lobby.World.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Closing_early_spends_the_view_pays_nothing_and_asks_for_the_next_ad()
+    {
+        var lobby = new AdLobby(null);
+        var gold = lobby.Gold;
+        lobby.Script.Fill();
+        lobby.Run(1);
+        lobby.Watch();
+        lobby.Run(30);
+        var requests = lobby.Script.RequestCount;
+
+        lobby.World.Engine.Ads.Overlay!.CloseButton.Click();
+        lobby.Run(2);
+        Assert.Null(lobby.World.Engine.Ads.Showing);
+        Assert.Equal(4, lobby.Left);
+        Assert.Equal(gold, lobby.Gold);
+        Assert.Equal(requests + 1, lobby.Script.RequestCount);
+    }
+
+    [Fact]
+    public void With_no_views_left_a_press_only_says_so()
+    {
+        var lobby = new AdLobby(p => p.SetInt("ResidualRewardAds", 0));
+        lobby.Script.Fill();
+        lobby.Run(1);
+        lobby.Watch();
+        Assert.Null(lobby.World.Engine.Ads.Showing);
+        Assert.Equal(["Carried out your attempts Try tomorrow"], lobby.Toasts);
+        Assert.Equal(0, lobby.Left);
+    }
+
+    [Fact]
+    public void Three_presses_without_an_ad_ask_again_each_failure_answers_its_press_once_and_the_fourth_says_try_later()
+    {
+        var lobby = new AdLobby(null);
+        // The request made on opening fails unasked: no toast for it.
+        lobby.Script.Fail("offline");
+        lobby.Run(2);
+        Assert.Empty(lobby.Toasts);
+
+        for (var press = 1; press <= 3; press++)
+        {
+            lobby.Watch();
+            Assert.Equal(press, lobby.Ads.Attempts);
+            lobby.Script.Fail("offline");
+            lobby.Run(2);
+        }
+        lobby.Watch();
+        lobby.Run(2);
+
+        Assert.Equal([NotLoaded, Failed, NotLoaded, Failed, NotLoaded, Failed, "Try later"], lobby.Toasts);
+        Assert.Equal(5, lobby.Left);
+        Assert.Null(lobby.World.Engine.Ads.Showing);
+    }
+
+    [Fact]
+    public void An_ad_that_arrives_after_a_press_shows_by_itself_but_not_during_a_match_search()
+    {
+        var lobby = new AdLobby(null);
+        lobby.Watch();
+        Assert.True(lobby.Ads.ReRequestAd);
+        var fight = lobby.World.Lobby<Fight>();
+        fight.Searching = true;
+        fight.SearchTimerLimit = 100f;
+        lobby.Script.Fill();
+        lobby.Run(10);
+        Assert.Null(lobby.World.Engine.Ads.Showing);
+
+        lobby.World.Lobby<Fight>().Searching = false;
+        lobby.Run(2);
+        Assert.IsType<RewardedVideoAd>(lobby.World.Engine.Ads.Showing);
+        Assert.Equal(0, lobby.Ads.Attempts);
+        Assert.False(lobby.Ads.ReRequestAd);
+        Assert.Equal(4, lobby.Left);
+    }
+
+    [Fact]
+    public void A_reward_that_comes_after_the_lobby_was_left_is_paid_once_and_the_left_lobby_does_nothing_else()
+    {
+        var lobby = new AdLobby(null);
+        var gold = lobby.Gold;
+        lobby.Script.Fill();
+        lobby.Run(1);
+        lobby.Watch();
+
+        // The lobby is left while the ad is on screen; the next lobby opens under it.
+        var left = lobby.Ads;
+        lobby.World.Engine.Scenes.Load("Preview");
+        lobby.Run(2);
+        Assert.NotSame(left, lobby.Ads);
+        lobby.WatchToTheEnd();
+        Assert.Equal(gold + RewardAds.Reward, lobby.Gold);
+
+        // A failure now reaches only the new lobby, which did not ask: no toast.
+        lobby.Script.Fail("offline");
+        lobby.Run(2);
+        Assert.Empty(lobby.Toasts);
+
+        // A later ad of the new lobby pays once as well.
+        lobby.Watch();
+        lobby.Script.Fill();
+        lobby.Run(3);
+        lobby.WatchToTheEnd();
+        Assert.Equal(gold + (2 * RewardAds.Reward), lobby.Gold);
+        Assert.Equal(3, lobby.Left);
+        Assert.Equal([NotLoaded], lobby.Toasts);
+        lobby.World.AssertNoErrors();
+    }
+
+    [Fact]
+    public void In_arabic_the_count_comes_last()
+    {
+        var lobby = new AdLobby(p => p.SetString("Language", "Arabic"));
+        Assert.Equal("الإعلانات المتبقية : 5", lobby.World.TextOf("ResidualAds"));
+    }
+}
