@@ -2,6 +2,7 @@ using System.Numerics;
 using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -10,7 +11,7 @@ namespace CrescentArena.Game.Content.Lobby;
 /// <summary>The watch-an-ad button of the main panel, with the day's views left written under its caption.</summary>
 public static class RewardAdsBuild
 {
-    public const string WatchAction = "WatchAd";
+    public const string WatchAction = Controls.WatchAd;
 
     public static RewardAds Build(GameObject buttons, GameObject carrier, OutGameController gc, Fight fight)
     {
