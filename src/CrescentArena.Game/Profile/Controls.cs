@@ -57,7 +57,7 @@ public static class Controls
             Match("Speed", "Slow motion", "الحركة البطيئة", Key.M, Key.GamepadRightStick),
             Match("Out", "Leave the match", "مغادرة المباراة", Key.Escape, Key.GamepadStart),
         ]),
-        new("Leaving the match", "مغادرة المباراة",
+        new("Leave window", "نافذة المغادرة",
         [
             Match("ExitGame", "Leave", "مغادرة", Key.Enter, Key.GamepadSouth),
             Match("ExitOutGameUI", "Stay", "البقاء", Key.Escape, Key.GamepadEast),

@@ -15,7 +15,7 @@ namespace CrescentArena.Game.Content.Lobby;
 public static class ControlsWindowBuild
 {
     private const float ListWidth = 820f;
-    private static readonly Vector2 CellSize = new(190, 42);
+    private static readonly Vector2 CellSize = new(190, 38);
 
     public static GameObject Build(GameObject canvas, Windows windows)
     {
@@ -71,7 +71,7 @@ public static class ControlsWindowBuild
     // A row of the list: the name first, the two places after it, at the reading start.
     private static GameObject Line(GameObject parent, string name, float padding)
     {
-        var row = UiBuild.Row(parent, name, UiAnchor.Center, Vector2.Zero, new Vector2(ListWidth, 46), 12);
+        var row = UiBuild.Row(parent, name, UiAnchor.Center, Vector2.Zero, new Vector2(ListWidth, 42), 12);
         row.Justify = LayoutJustify.Start;
         row.Padding = UiPadding.Symmetric(padding, 0);
         return row.GameObject;
