@@ -10,8 +10,9 @@ namespace CrescentArena.Game.Content.Lobby;
 /// <summary>
 /// The main panel, laid out from the reading start (the right in Arabic): the profile card and the
 /// purse along the top stay on show over every window (the avatar opens the profile, the gold is in
-/// sight while shopping); "Interface" holds the store and profile buttons at the bottom start,
-/// "OtherInterface" the three selectors and the fight button at the bottom end.
+/// sight while shopping); the model view showing the stage fills the middle at the start side;
+/// "Interface" holds the store and profile buttons at the bottom start, "OtherInterface" the three
+/// selectors and the fight button at the bottom end.
 /// </summary>
 public static class MainPanelBuild
 {
@@ -55,6 +56,23 @@ public static class MainPanelBuild
         var purse = UiBuild.Row(top.GameObject, "Purse", UiAnchor.Center, Vector2.Zero, new Vector2(414, 56), 14);
         panel.PowerPoints = Pill(purse.GameObject, "PowerPill", new Vector2(170, 56), LobbyUi.Energy);
         panel.Gold = Pill(purse.GameObject, "GoldPill", new Vector2(230, 56), Palette.Gold);
+    }
+
+    /// <summary>
+    /// The framed picture of the stage between the top bar and the buttons, beside the selectors; the
+    /// drag on the model goes through it.
+    /// </summary>
+    public static Image BuildModelView(GameObject canvas, LobbyStage stage, bool rightToLeft)
+    {
+        var frameSize = LobbyStage.ViewSize + new Vector2(16, 16);
+        var frame = rightToLeft
+            ? UiBuild.Node("ModelView", canvas, UiAnchor.TopRight, new Vector2(-20, 146), frameSize)
+            : UiBuild.Node("ModelView", canvas, UiAnchor.TopLeft, new Vector2(20, 146), frameSize);
+        var border = UiBuild.Panel(frame, Palette.Panel, 20f);
+        border.RaycastTarget = false;
+        var view = UiBuild.Node("View", frame, UiAnchor.Center, Vector2.Zero, LobbyStage.ViewSize).AddComponent<Image>();
+        view.Texture = stage.Picture;
+        return view;
     }
 
     public static GameObject BuildButtons(GameObject canvas, Windows windows)

@@ -10,8 +10,9 @@ using CrescentArena.Platform.Scenes;
 namespace CrescentArena.Game.Content.Scenes;
 
 /// <summary>
-/// The lobby: the stage with the user's model, the controller with its sounds, window switcher and
-/// team forming, and the interface with the main panel and every lobby window.
+/// The lobby: the stage with the user's model and the store's booth, each drawn into a picture that
+/// the interface shows inside its window; the controller with its sounds, window switcher and team
+/// forming; and the interface with the main panel and every lobby window.
 /// </summary>
 public static class PreviewScene
 {
@@ -27,7 +28,8 @@ public static class PreviewScene
         engine.Ui.Shortcuts.Define(MainPanelBuild.AchievementsAction, Key.K, Key.GamepadRightShoulder);
         engine.Ui.Shortcuts.Define(MainPanelBuild.SettingsAction, Key.O, Key.GamepadSelect);
         var rightToLeft = Language.IsRightToLeft(engine.Prefs);
-        var stage = LobbyStage.Build(engine, rightToLeft);
+        var stage = LobbyStage.Build(engine);
+        var booth = StoreBooth.Build(engine);
 
         var controllerObject = new GameObject("GameController") { Tag = "GameController" };
         controllerObject.AddComponent<InterfaceDirection>();
@@ -56,6 +58,10 @@ public static class PreviewScene
         var fight = ui.AddComponent<Fight>();
         team.fight = fight;
 
+        // First, so every window draws over the picture and catches the pointer before it.
+        Backdrop.Build(ui, assets);
+        stage.Turntable.View = MainPanelBuild.BuildModelView(ui, stage, rightToLeft);
+        stage.Turntable.ViewCamera = stage.Camera;
         MainPanelBuild.BuildTopBar(ui, panel, windows, rightToLeft);
         var buttons = MainPanelBuild.BuildButtons(ui, windows);
         RewardAdsBuild.Build(buttons, ui, gc, fight);
@@ -64,7 +70,7 @@ public static class PreviewScene
             buttons,
             MainPanelBuild.BuildPlay(ui, fight, gc, team),
             ProfileWindowBuild.Build(ui, windows, gc, rightToLeft),
-            StoreWindowBuild.Build(ui, windows, gc, stage, rightToLeft),
+            StoreWindowBuild.Build(ui, windows, gc, booth, rightToLeft),
             SearchWindowBuild.BuildTeam(ui, team),
             SearchWindowBuild.BuildMatch(ui, fight),
             PromotionWindowBuild.BuildLevelUp(ui, windows, gc),
