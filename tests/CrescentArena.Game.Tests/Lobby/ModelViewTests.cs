@@ -67,7 +67,7 @@ public sealed class ModelViewTests
     }
 
     [Fact]
-    public void Dragging_the_model_through_its_picture_turns_it_unless_a_window_covers_it_or_the_lobby_is_busy()
+    public void Dragging_the_model_through_its_picture_turns_it_unless_the_interface_covers_it_or_the_lobby_is_busy()
     {
         var world = LobbyProfile.Open();
         var turntable = world.Lobby<RotateObject>();
@@ -85,20 +85,36 @@ public sealed class ModelViewTests
         Assert.Equal(340f, model.EulerAngles.Y, 2);
         Assert.True(turntable.IsBusy);
 
-        // The store leaves the lobby free, but its window lies over the model.
         world.Controller().IsBusy = false;
-        world.Press("StoreButton");
-        Assert.False(world.Controller().IsBusy);
-        world.RunSeconds(0.5f);
+        // Something of the interface in front of the picture takes the press.
+        var cover = new GameObject("Cover");
+        cover.AddComponent<Canvas>().SortOrder = 50;
+        var panel = new GameObject("Panel");
+        panel.Transform.SetParent(cover.Transform, keepWorld: false);
+        panel.AddComponent<RectTransform>().SetAnchor(UiAnchor.TopLeft, onModel - new Vector2(40, 40), new Vector2(80, 80));
+        panel.AddComponent<Image>();
+        world.Engine.Spawn(cover);
         Drag(world, onModel, frames: 2);
         Assert.Equal(340f, model.EulerAngles.Y, 2);
+        world.Engine.Destroy(cover);
+        world.Run(1);
+        Drag(world, onModel, frames: 1);
+        Assert.Equal(330f, model.EulerAngles.Y, 2);
+
+        // The store's window takes the model view's place, the lobby stays free.
+        world.Press("StoreButton");
+        world.RunSeconds(0.5f);
+        Assert.False(world.Controller().IsBusy);
+        Assert.False(turntable.View!.IsActiveAndEnabled);
+        Drag(world, onModel, frames: 2);
+        Assert.Equal(330f, model.EulerAngles.Y, 2);
     }
 
     private static bool Inside(Camera camera, Vector3 world)
     {
         var at = camera.WorldToScreen(world);
         var picture = camera.TargetTexture!;
-        return at.Z > 0f && at.X is >= 0f and var x && x <= picture.Width && at.Y >= 0f && at.Y <= picture.Height;
+        return at.Z > 0f && at.X >= 0f && at.X <= picture.Width && at.Y >= 0f && at.Y <= picture.Height;
     }
 
     // The reference point of the model view where a world point shows.

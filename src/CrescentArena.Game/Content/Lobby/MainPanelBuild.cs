@@ -59,20 +59,22 @@ public static class MainPanelBuild
     }
 
     /// <summary>
-    /// The framed picture of the stage between the top bar and the buttons, beside the selectors; the
-    /// drag on the model goes through it.
+    /// The framed picture of the stage between the top bar and the buttons, beside the selectors, shown
+    /// with the main panel; the drag on the model goes through it.
     /// </summary>
-    public static Image BuildModelView(GameObject canvas, LobbyStage stage, bool rightToLeft)
+    public static GameObject BuildModelView(GameObject canvas, LobbyStage stage, bool rightToLeft)
     {
         var frameSize = LobbyStage.ViewSize + new Vector2(16, 16);
         var frame = rightToLeft
             ? UiBuild.Node("ModelView", canvas, UiAnchor.TopRight, new Vector2(-20, 146), frameSize)
             : UiBuild.Node("ModelView", canvas, UiAnchor.TopLeft, new Vector2(20, 146), frameSize);
-        var border = UiBuild.Panel(frame, Palette.Panel, 20f);
-        border.RaycastTarget = false;
+        Layer(frame);
+        UiBuild.Panel(frame, Palette.Panel, 20f).RaycastTarget = false;
         var view = UiBuild.Node("View", frame, UiAnchor.Center, Vector2.Zero, LobbyStage.ViewSize).AddComponent<Image>();
         view.Texture = stage.Picture;
-        return view;
+        stage.Turntable.View = view;
+        stage.Turntable.ViewCamera = stage.Camera;
+        return frame;
     }
 
     public static GameObject BuildButtons(GameObject canvas, Windows windows)

@@ -21,9 +21,9 @@ public sealed class StoreBooth
     // the camera, a gun side on.
     private static readonly (string Name, Vector3 Position, Vector3 EulerDegrees, float Scale)[] WeaponPlaces =
     [
-        ("SwordPos", new(0f, 0.5f, 0.6f), new(0f, -60f, 25f), 1.5f),
+        ("SwordPos", new(0f, 0.7f, 0.6f), new(0f, -60f, 25f), 1.45f),
         ("BowPos", new(0f, 1.1f, 0.6f), new(0f, -90f, 0f), 1.3f),
-        ("MacePos", new(0f, 0.5f, 0.6f), new(0f, -60f, 25f), 1.6f),
+        ("MacePos", new(0f, 0.7f, 0.6f), new(0f, -60f, 25f), 1.6f),
         ("GunPos", new(0f, 1.1f, 0.6f), new(0f, -90f, 0f), 2.2f),
     ];
 

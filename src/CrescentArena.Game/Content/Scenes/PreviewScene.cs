@@ -60,13 +60,13 @@ public static class PreviewScene
 
         // First, so every window draws over the picture and catches the pointer before it.
         Backdrop.Build(ui, assets);
-        stage.Turntable.View = MainPanelBuild.BuildModelView(ui, stage, rightToLeft);
-        stage.Turntable.ViewCamera = stage.Camera;
+        var view = MainPanelBuild.BuildModelView(ui, stage, rightToLeft);
         MainPanelBuild.BuildTopBar(ui, panel, windows, rightToLeft);
         var buttons = MainPanelBuild.BuildButtons(ui, windows);
         RewardAdsBuild.Build(buttons, ui, gc, fight);
         windows.windows =
         [
+            view,
             buttons,
             MainPanelBuild.BuildPlay(ui, fight, gc, team),
             ProfileWindowBuild.Build(ui, windows, gc, rightToLeft),
