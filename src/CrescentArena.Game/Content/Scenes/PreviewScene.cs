@@ -1,3 +1,4 @@
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Lobby;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
@@ -27,6 +28,7 @@ public static class PreviewScene
         engine.Ui.Shortcuts.Define(RewardAdsBuild.WatchAction, Key.M, Key.GamepadRightTrigger);
         engine.Ui.Shortcuts.Define(MainPanelBuild.AchievementsAction, Key.K, Key.GamepadRightShoulder);
         engine.Ui.Shortcuts.Define(MainPanelBuild.SettingsAction, Key.O, Key.GamepadSelect);
+        engine.Ui.Shortcuts.Define(MainPanelBuild.ShareAction, Key.G, Key.GamepadLeftTrigger);
         var rightToLeft = Language.IsRightToLeft(engine.Prefs);
         var stage = LobbyStage.Build(engine);
         var booth = StoreBooth.Build(engine);
@@ -61,7 +63,8 @@ public static class PreviewScene
         // First, so every window draws over the picture and catches the pointer before it.
         Backdrop.Build(ui, assets);
         var view = MainPanelBuild.BuildModelView(ui, stage, rightToLeft);
-        MainPanelBuild.BuildTopBar(ui, panel, windows, rightToLeft);
+        var share = ui.AddComponent<ShareScreenshot>();
+        MainPanelBuild.BuildTopBar(ui, panel, windows, share, rightToLeft);
         var buttons = MainPanelBuild.BuildButtons(ui, windows);
         RewardAdsBuild.Build(buttons, ui, gc, fight);
         windows.windows =
@@ -81,6 +84,7 @@ public static class PreviewScene
 
         var notices = NoticesLayer.Build();
         gc.notices = notices.GetComponentInChildren<Notices>(includeInactive: true);
+        share.notices = gc.notices;
 
         engine.Spawn(controllerObject);
         engine.Spawn(ui);
