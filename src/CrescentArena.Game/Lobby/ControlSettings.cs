@@ -15,6 +15,7 @@ namespace CrescentArena.Game.Lobby;
 public sealed class ControlSettings : Behaviour
 {
     private const string WaitingCaption = "…";
+    private const string NoneCaption = "—";
 
     /// <summary>Every key and button place of the list.</summary>
     public ControlCell[] Cells = [];
@@ -114,7 +115,8 @@ public sealed class ControlSettings : Behaviour
         foreach (var cell in Cells)
         {
             var (key, gamepad) = bindings[cell.Action];
-            cell.Caption.Value = cell == _waiting ? WaitingCaption : KeyLabels.Of(cell.Gamepad ? gamepad : key);
+            var bound = cell.Gamepad ? gamepad : key;
+            cell.Caption.Value = cell == _waiting ? WaitingCaption : bound == Key.None ? NoneCaption : KeyLabels.Of(bound);
             if (cell.Button.GetComponent<Image>() is { } image)
                 image.Color = cell == _waiting ? WaitingColor : CellColor;
         }

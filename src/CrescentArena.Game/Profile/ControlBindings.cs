@@ -11,7 +11,7 @@ public sealed class ControlBindings : IEquatable<ControlBindings>
 {
     private const string Separator = ", ";
 
-    private static readonly Dictionary<string, Key> KeysByName = KeyKinds.All.ToDictionary(key => key.ToString(), StringComparer.Ordinal);
+    private static readonly Dictionary<string, Key> KeysByName = KeyKinds.All.Append(Key.None).ToDictionary(key => key.ToString(), StringComparer.Ordinal);
 
     private readonly Dictionary<string, (Key Key, Key Gamepad)> _bindings;
 
@@ -32,7 +32,8 @@ public sealed class ControlBindings : IEquatable<ControlBindings>
 
     /// <summary>
     /// These bindings with <paramref name="action"/> on <paramref name="key"/>: its keyboard key for a
-    /// key, its gamepad button for a button. The action of the same group that held it takes the old one.
+    /// key, its gamepad button for a button. An action of its groups that held it takes the old one
+    /// (which may be <see cref="Key.None"/>, no button).
     /// </summary>
     public ControlBindings With(string action, Key key)
     {
@@ -41,7 +42,7 @@ public sealed class ControlBindings : IEquatable<ControlBindings>
         if (old == key)
             return this;
         var changed = new Dictionary<string, (Key Key, Key Gamepad)>(_bindings, StringComparer.Ordinal);
-        foreach (var other in Controls.GroupOf(action).Actions)
+        foreach (var other in Controls.GroupsOf(action).SelectMany(group => group.Actions))
         {
             if (other.Name != action && Column(changed[other.Name], pad) == key)
                 changed[other.Name] = Put(changed[other.Name], pad, old);
@@ -98,7 +99,7 @@ public sealed class ControlBindings : IEquatable<ControlBindings>
             return $"\"{action}\" is bound twice";
         if (!KeysByName.TryGetValue(entry[(colon + 1)..slash], out var key) || !key.IsKeyboard() || Controls.Reserved.Contains(key))
             return $"\"{entry[(colon + 1)..slash]}\" is not a key {action} can take";
-        if (!KeysByName.TryGetValue(entry[(slash + 1)..], out var gamepad) || !gamepad.IsGamepad())
+        if (!KeysByName.TryGetValue(entry[(slash + 1)..], out var gamepad) || gamepad.IsKeyboard())
             return $"\"{entry[(slash + 1)..]}\" is not a gamepad button";
         read[action] = (key, gamepad);
         return "";
@@ -111,7 +112,7 @@ public sealed class ControlBindings : IEquatable<ControlBindings>
         {
             foreach (var pad in new[] { false, true })
             {
-                var taken = group.Actions.GroupBy(action => Column(_bindings[action.Name], pad)).FirstOrDefault(same => same.Count() > 1);
+                var taken = group.Actions.GroupBy(action => Column(_bindings[action.Name], pad)).FirstOrDefault(same => same.Key != Key.None && same.Count() > 1);
                 if (taken is not null)
                     return $"{string.Join(" and ", taken.Select(action => action.Name))} share {taken.Key}";
             }

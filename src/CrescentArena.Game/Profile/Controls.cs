@@ -5,7 +5,7 @@ namespace CrescentArena.Game.Profile;
 
 /// <summary>
 /// Every keyboard and gamepad shortcut of the lobby and the match interface, by group, with its
-/// default keys: the one table the controls page lists, the profile stores and the engine's shortcut
+/// default keys (<see cref="Key.None"/>: no gamepad button): the one table the controls page lists, the profile stores and the engine's shortcut
 /// table is filled from.
 /// </summary>
 public static class Controls
@@ -16,6 +16,10 @@ public static class Controls
     public const string WatchAd = "WatchAd";
     public const string Achievements = "Achievements";
     public const string Settings = "Settings";
+    public const string Share = "Share";
+
+    // The match interface's share button is on screen in the fight and over its result.
+    private static readonly ControlAction MatchShare = Match("Share", "Share a screenshot", "مشاركة لقطة", Key.G, Key.None);
 
     /// <summary>
     /// Keys no shortcut may hold: F11 switches full screen, and the arrows and W, A, S, D move the
@@ -38,6 +42,7 @@ public static class Controls
             new(WatchAd, "Watch an ad", "مشاهدة إعلان", Key.M, Key.GamepadRightTrigger),
             new(Achievements, "Achievements", "الإنجازات", Key.K, Key.GamepadRightShoulder),
             new(Settings, "Settings", "الإعدادات", Key.O, Key.GamepadSelect),
+            new(Share, "Share a screenshot", "مشاركة لقطة", Key.G, Key.GamepadLeftTrigger),
         ]),
         new("Match", "المباراة",
         [
@@ -56,6 +61,7 @@ public static class Controls
             Match("Auto", "Automatic play", "اللعب التلقائي", Key.Tab, Key.GamepadSelect),
             Match("Speed", "Slow motion", "الحركة البطيئة", Key.M, Key.GamepadRightStick),
             Match("Out", "Leave the match", "مغادرة المباراة", Key.Escape, Key.GamepadStart),
+            MatchShare,
         ]),
         new("Leave window", "نافذة المغادرة",
         [
@@ -65,11 +71,12 @@ public static class Controls
         new("Match over", "انتهت المباراة",
         [
             Match("Continue", "Continue", "متابعة", Key.Enter, Key.GamepadSouth),
+            MatchShare,
         ]),
     ];
 
-    /// <summary>Every action of every group, in the order of <see cref="Groups"/>.</summary>
-    public static readonly IReadOnlyList<ControlAction> All = [.. Groups.SelectMany(group => group.Actions)];
+    /// <summary>Every action once, in the order of <see cref="Groups"/>.</summary>
+    public static readonly IReadOnlyList<ControlAction> All = [.. Groups.SelectMany(group => group.Actions).Distinct()];
 
     /// <summary>The default keys of every action.</summary>
     public static readonly ControlBindings Defaults = new(All.ToDictionary(action => action.Name, action => (action.Key, action.Gamepad), StringComparer.Ordinal));
@@ -77,8 +84,8 @@ public static class Controls
     /// <summary>The shortcut-table name of a match-interface command ("S0", "Potion" …).</summary>
     public static string MatchAction(string command) => "Match." + command;
 
-    /// <summary>The group <paramref name="action"/> belongs to.</summary>
-    public static ControlGroup GroupOf(string action) => Groups.First(group => group.Actions.Any(a => a.Name == action));
+    /// <summary>The groups <paramref name="action"/> belongs to: one, or more for a button on several screens.</summary>
+    public static IEnumerable<ControlGroup> GroupsOf(string action) => Groups.Where(group => group.Actions.Any(a => a.Name == action));
 
     /// <summary>Fills the engine's shortcut table with <paramref name="bindings"/>.</summary>
     public static void Apply(Engine engine, ControlBindings bindings)

@@ -29,7 +29,7 @@ public sealed class RebindingTests
     public void Attack_rebound_on_the_controls_page_attacks_with_the_new_key_in_a_match()
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display (CI runs this under xvfb-run)");
-        Skip.IfNot(Xdo.IsInstalled, "xdotool is not installed");
+        Skip.IfNot(XDo.Installed, "xdotool is not installed");
 
         var prefs = PrefStore.InMemory();
         FirstRunProfile.Write(prefs, "12/23");
@@ -105,10 +105,10 @@ public sealed class RebindingTests
 
         public void BeforeFrame(Engine engine)
         {
-            _window ??= Xdo.OwnWindow();
+            _window ??= XDo.OwnWindow();
             if (_release is not null)
             {
-                Xdo.Run(_release);
+                XDo.Run(_release);
                 _release = null;
             }
             var step = _steps[_step];
@@ -116,9 +116,9 @@ public sealed class RebindingTests
             {
                 if (!step.Ready(engine))
                     return;
-                Xdo.Run("windowfocus", "--sync", _window!);
+                XDo.Run("windowfocus", "--sync", _window!);
                 var (down, up) = step.Send(engine);
-                Xdo.Run(down);
+                XDo.Run(down);
                 _release = up;
                 _sentAt = engine.Time.Time;
                 return;
@@ -129,7 +129,7 @@ public sealed class RebindingTests
                 if (step.Again && engine.Time.Time - _sentAt < StepLimitSeconds)
                 {
                     var (down, up) = step.Send(engine);
-                    Xdo.Run(down);
+                    XDo.Run(down);
                     _release = up;
                     return;
                 }

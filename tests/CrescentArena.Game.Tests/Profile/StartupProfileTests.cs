@@ -152,7 +152,7 @@ public sealed class StartupProfileTests
     [InlineData("Team0", "Name:Omar,Level:7,Costume:3,Monster:1,Sword:2,Bow:5,Mace:1,Gun:4,Weapon:Sword", true)]
     [InlineData("Team0", "Name:Omar", false)]
     [InlineData("Costume6", "Name:6, Number:6, State:Purchased, Price:0", false)]
-    [InlineData("Controls", "Fight:G/GamepadNorth, Match.S0:Q/GamepadSouth, Match.S1:Space/GamepadWest", true)]
+    [InlineData("Controls", "Fight:J/GamepadNorth, Match.S0:Q/GamepadSouth, Match.S1:Space/GamepadWest", true)]
     [InlineData("Controls", "Match.S0:Q/GamepadSouth", false)]
     [InlineData("Controls", "Fight:W/GamepadNorth", false)]
     [InlineData("Cheat", "1", false)]

@@ -3,13 +3,13 @@ using System.Globalization;
 
 namespace CrescentArena.Desktop.Tests;
 
-/// <summary>Real key and pointer events for the X server, as a person's keyboard and mouse make them (through xdotool).</summary>
-internal static class Xdo
+/// <summary>Real key and mouse events for the test's own window, through xdotool on the X server.</summary>
+internal static class XDo
 {
     /// <summary>True when xdotool can run here.</summary>
-    public static bool IsInstalled => Run("version") is not null;
+    public static bool Installed => Run("version") is not null;
 
-    /// <summary>The window this process opened, waiting for it to be mapped.</summary>
+    /// <summary>The window this test process opened, once it is mapped.</summary>
     public static string? OwnWindow() =>
         Run("search", "--sync", "--pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture))?.Split('\n')[0];
 
