@@ -62,14 +62,14 @@ public sealed class UiRenderer : IDisposable
                 continue;
             if (camera.TargetTexture is not { } texture)
             {
-                _labels.Draw(camera, engine.Ui.Canvases, engine.Ui.ScaleFactor);
+                _labels.Draw(camera, engine.Rendering.Cameras, engine.Ui.Canvases, engine.Ui.ScaleFactor);
                 continue;
             }
             // A preview camera's labels (the name tags over team-mates) go into its own picture.
             if (CameraPictures?.TryGetTarget(texture, out var picture) != true)
                 continue;
             Raylib_cs.Raylib.BeginTextureMode(picture);
-            _labels.Draw(camera, engine.Ui.Canvases, engine.Ui.ScaleFactor);
+            _labels.Draw(camera, engine.Rendering.Cameras, engine.Ui.Canvases, engine.Ui.ScaleFactor);
             Raylib_cs.Raylib.EndTextureMode();
         }
     }
