@@ -58,11 +58,12 @@ public static class PreviewScene
 
         MainPanelBuild.BuildTopBar(ui, panel, windows, rightToLeft);
         var buttons = MainPanelBuild.BuildButtons(ui, windows);
-        RewardAdsBuild.Build(buttons, ui, gc, fight);
+        var play = MainPanelBuild.BuildPlay(ui, fight, gc, team);
+        RewardAdsBuild.Build(play, ui, gc, fight);
         windows.windows =
         [
             buttons,
-            MainPanelBuild.BuildPlay(ui, fight, gc, team),
+            play,
             ProfileWindowBuild.Build(ui, windows, gc, rightToLeft),
             StoreWindowBuild.Build(ui, windows, gc, stage, rightToLeft),
             SearchWindowBuild.BuildTeam(ui, team),
