@@ -165,6 +165,10 @@ public sealed class RewardAds : Behaviour
 
     private IEnumerator ShowStep()
     {
+        // A press that lands with an ad already up (a click and its key in one frame) asked for that
+        // ad: it neither counts as a try nor queues another ad to pop up after it.
+        if (Engine.Ads.Showing is not null)
+            yield break;
         if (ResidualAds <= 0)
             Toast("Carried out your attempts Try tomorrow", "نفذت محاولاتك لليوم حاول غدا");
         else if (Attempts < MaxAttempts)

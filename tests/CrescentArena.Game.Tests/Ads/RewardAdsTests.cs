@@ -135,6 +135,30 @@ public sealed class RewardAdsTests
     }
 
     [Fact]
+    public void Two_presses_in_one_frame_show_one_ad_spend_one_view_and_queue_nothing_after_it()
+    {
+        var lobby = new AdLobby(null);
+        lobby.Script.Fill();
+        lobby.Run(1);
+        var button = lobby.World.Object("WatchAdButton").GetComponent<Button>()!;
+        button.Click();
+        button.Click();
+        lobby.Run(2);
+        Assert.Equal(4, lobby.Left);
+        Assert.False(lobby.Ads.ReRequestAd);
+        Assert.Equal(0, lobby.Ads.Attempts);
+
+        lobby.WatchUntilRewarded();
+        lobby.Script.Fill();
+        lobby.Run(2);
+        lobby.Close();
+        lobby.Run(10);
+        Assert.Null(lobby.World.Engine.Ads.Showing);
+        Assert.Equal(4, lobby.Left);
+        Assert.Empty(lobby.Toasts);
+    }
+
+    [Fact]
     public void With_no_views_left_a_press_only_says_so()
     {
         var lobby = new AdLobby(p => p.SetInt("ResidualRewardAds", 0));
