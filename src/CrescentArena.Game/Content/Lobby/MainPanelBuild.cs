@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
 using CrescentArena.Platform.Scenes;
@@ -10,7 +11,7 @@ namespace CrescentArena.Game.Content.Lobby;
 /// <summary>
 /// The main panel, laid out from the reading start (the right in Arabic): the profile card and the
 /// purse along the top stay on show over every window (the avatar opens the profile, the gold is in
-/// sight while shopping); "Interface" holds the store and profile buttons at the bottom start,
+/// sight while shopping), with the share button before the purse; "Interface" holds the store and profile buttons at the bottom start,
 /// "OtherInterface" the three selectors and the fight button at the bottom end.
 /// </summary>
 public static class MainPanelBuild
@@ -20,8 +21,9 @@ public static class MainPanelBuild
     public const string ProfileAction = "Profile";
     public const string AchievementsAction = "Achievements";
     public const string SettingsAction = "Settings";
+    public const string ShareAction = "Share";
 
-    public static void BuildTopBar(GameObject canvas, Interface panel, Windows windows, bool rightToLeft)
+    public static void BuildTopBar(GameObject canvas, Interface panel, Windows windows, ShareScreenshot share, bool rightToLeft)
     {
         var top = Across(canvas, "TopBar", UiAnchor.Top, 20f, 112f).AddComponent<Row>();
         top.Align = LayoutAlign.Start;
@@ -52,6 +54,7 @@ public static class MainPanelBuild
         panel.EXPFill = LobbyUi.Bar(details.GameObject, "EXPBar", new Vector2(286, 14), LobbyUi.BarFill, rightToLeft);
 
         Spacer(top.GameObject);
+        UiBuild.Button(top.GameObject, "ShareButton", ShareTexts.ButtonEnglish, ShareTexts.ButtonArabic, new Vector2(150, 56), share.ShareBtnPress).ShortcutAction = ShareAction;
         var purse = UiBuild.Row(top.GameObject, "Purse", UiAnchor.Center, Vector2.Zero, new Vector2(414, 56), 14);
         panel.PowerPoints = Pill(purse.GameObject, "PowerPill", new Vector2(170, 56), LobbyUi.Energy);
         panel.Gold = Pill(purse.GameObject, "GoldPill", new Vector2(230, 56), Palette.Gold);

@@ -1,3 +1,4 @@
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Lobby;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
@@ -26,6 +27,7 @@ public static class PreviewScene
         engine.Ui.Shortcuts.Define(RewardAdsBuild.WatchAction, Key.M, Key.GamepadRightTrigger);
         engine.Ui.Shortcuts.Define(MainPanelBuild.AchievementsAction, Key.K, Key.GamepadRightShoulder);
         engine.Ui.Shortcuts.Define(MainPanelBuild.SettingsAction, Key.O, Key.GamepadSelect);
+        engine.Ui.Shortcuts.Define(MainPanelBuild.ShareAction, Key.G, Key.GamepadLeftTrigger);
         var rightToLeft = Language.IsRightToLeft(engine.Prefs);
         var stage = LobbyStage.Build(engine, rightToLeft);
 
@@ -56,7 +58,8 @@ public static class PreviewScene
         var fight = ui.AddComponent<Fight>();
         team.fight = fight;
 
-        MainPanelBuild.BuildTopBar(ui, panel, windows, rightToLeft);
+        var share = ui.AddComponent<ShareScreenshot>();
+        MainPanelBuild.BuildTopBar(ui, panel, windows, share, rightToLeft);
         var buttons = MainPanelBuild.BuildButtons(ui, windows);
         var play = MainPanelBuild.BuildPlay(ui, fight, gc, team);
         RewardAdsBuild.Build(play, ui, gc, fight);
@@ -76,6 +79,7 @@ public static class PreviewScene
 
         var notices = NoticesLayer.Build();
         gc.notices = notices.GetComponentInChildren<Notices>(includeInactive: true);
+        share.notices = gc.notices;
 
         engine.Spawn(controllerObject);
         engine.Spawn(ui);
