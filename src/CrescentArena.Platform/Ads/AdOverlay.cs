@@ -30,6 +30,7 @@ public sealed class AdOverlay : Behaviour
     private float _elapsed;
     private bool _countdownEnded;
     private string _rewardIn = "{0}";
+    private bool _mirrored;
 
     /// <summary>The close button; asleep during an interstitial's countdown.</summary>
     public Button CloseButton { get; private set; } = null!;
@@ -62,6 +63,7 @@ public sealed class AdOverlay : Behaviour
         var overlay = root.AddComponent<AdOverlay>();
         overlay._network = network;
         overlay._ad = ad;
+        overlay._mirrored = engine.Ui.RightToLeft;
         overlay.Build(root, creative ?? new AdCreative("", "", "", "Ad", null));
         engine.Spawn(root);
         engine.KeepAcrossLoads(root);
@@ -162,8 +164,15 @@ public sealed class AdOverlay : Behaviour
         _network.Close(_ad);
     }
 
-    private static GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
+    // In a right-to-left language the card reads from the right: picture, label and count swap sides
+    // with the text, the action and the close button.
+    private GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
+        if (_mirrored)
+        {
+            anchor.X = 1f - anchor.X;
+            position.X = -position.X;
+        }
         var go = new GameObject(name);
         go.Transform.SetParent(parent.Transform, keepWorld: false);
         go.AddComponent<RectTransform>().SetAnchor(anchor, position, size);
@@ -179,7 +188,7 @@ public sealed class AdOverlay : Behaviour
         return image;
     }
 
-    private static Text Label(GameObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Vector4 color, Vector2 anchor, bool bold = false)
+    private Text Label(GameObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Vector4 color, Vector2 anchor, bool bold = false)
     {
         var go = Node(name, parent, anchor, position, size);
         var text = go.AddComponent<Text>();
