@@ -4,6 +4,7 @@ using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Input;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
+using static CrescentArena.Platform.UI.OverlayParts;
 
 namespace CrescentArena.Platform.Share;
 
@@ -19,10 +20,6 @@ public sealed class ShareChooser : Behaviour
     public const int SortOrder = 9_000;
 
     private static readonly Vector4 Dim = new(0.02f, 0.03f, 0.06f, 0.8f);
-    private static readonly Vector4 CardColor = new(0.09f, 0.11f, 0.18f, 1f);
-    private static readonly Vector4 Gold = new(0.95f, 0.75f, 0.31f, 1f);
-    private static readonly Vector4 Light = new(0.94f, 0.95f, 0.97f, 1f);
-    private static readonly Vector4 Muted = new(0.67f, 0.7f, 0.78f, 1f);
     private static readonly Vector4 ButtonColor = new(0.17f, 0.21f, 0.31f, 1f);
     private static readonly Vector4 Failure = new(1f, 0.55f, 0.5f, 1f);
 
@@ -110,12 +107,12 @@ public sealed class ShareChooser : Behaviour
         column.Padding = UiPadding.All(24);
         column.Spacing = 12;
 
-        Label(card, "Title", _labels.Title, new Vector2(592f, 44f), 30f, Gold, bold: true);
-        Label(card, "FileName", Path.GetFileName(FilePath), new Vector2(592f, 30f), 20f, Muted).Direction = TextDirection.LeftToRight;
+        Label(card, "Title", _labels.Title, Vector2.Zero, new Vector2(592f, 44f), 30f, Gold, UiAnchor.Center, bold: true);
+        Label(card, "FileName", Path.GetFileName(FilePath), Vector2.Zero, new Vector2(592f, 30f), 20f, Muted, UiAnchor.Center).Direction = TextDirection.LeftToRight;
         OpenButton = Choice(card, "OpenButton", _labels.Open, Key.Enter, () => HandOver(_actions.Open));
         ShowInFolderButton = Choice(card, "ShowInFolderButton", _labels.ShowInFolder, Key.None, () => HandOver(_actions.ShowInFolder));
         CopyPathButton = Choice(card, "CopyPathButton", _labels.CopyPath, Key.None, CopyPath);
-        Status = Label(card, "Status", "", new Vector2(592f, 28f), 18f, Muted);
+        Status = Label(card, "Status", "", Vector2.Zero, new Vector2(592f, 28f), 18f, Muted, UiAnchor.Center);
         CloseButton = Choice(card, "CloseButton", _labels.Close, Key.Escape, Close);
     }
 
@@ -129,38 +126,8 @@ public sealed class ShareChooser : Behaviour
         button.OnClick += onClick;
         if (shortcut != Key.None)
             button.Shortcut = shortcut;
-        var text = Label(go, "Caption", caption, new Vector2(420f, 52f), 22f, Light, bold: true);
+        var text = Label(go, "Caption", caption, Vector2.Zero, new Vector2(420f, 52f), 22f, Light, UiAnchor.Center, bold: true);
         text.GameObject.GetComponent<RectTransform>()!.Stretch();
         return button;
-    }
-
-    private static GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, keepWorld: false);
-        go.AddComponent<RectTransform>().SetAnchor(anchor, position, size);
-        return go;
-    }
-
-    private static Image Panel(GameObject go, Vector4 color, float radius)
-    {
-        var image = go.AddComponent<Image>();
-        image.Shape = ImageShape.RoundedRectangle;
-        image.CornerRadius = radius;
-        image.Color = color;
-        return image;
-    }
-
-    private static Text Label(GameObject parent, string name, string value, Vector2 size, float fontSize, Vector4 color, bool bold = false)
-    {
-        var go = Node(name, parent, UiAnchor.Center, Vector2.Zero, size);
-        var text = go.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = bold;
-        text.Alignment = TextAlign.Center;
-        text.VerticalAlignment = TextVAlign.Middle;
-        return text;
     }
 }
