@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Input;
@@ -26,6 +25,7 @@ public sealed class ShareChooser : Behaviour
     private ShareSheet _sheet = null!;
     private IShareActions _actions = null!;
     private ShareLabels _labels = null!;
+    private string _title = "";
 
     /// <summary>The file offered.</summary>
     public string FilePath { get; private set; } = "";
@@ -41,7 +41,7 @@ public sealed class ShareChooser : Behaviour
     /// <summary>What the last choice did.</summary>
     public Text Status { get; private set; } = null!;
 
-    internal static ShareChooser Show(Engine engine, ShareSheet sheet, IShareActions actions, string path)
+    internal static ShareChooser Show(Engine engine, ShareSheet sheet, IShareActions actions, string path, string title)
     {
         var root = new GameObject("ShareChooser");
         var canvas = root.AddComponent<Canvas>();
@@ -51,6 +51,7 @@ public sealed class ShareChooser : Behaviour
         chooser._sheet = sheet;
         chooser._actions = actions;
         chooser._labels = sheet.Labels;
+        chooser._title = title.Length > 0 ? title : sheet.Labels.Title;
         chooser.FilePath = path;
         chooser.Build(root);
         engine.Spawn(root);
@@ -74,7 +75,7 @@ public sealed class ShareChooser : Behaviour
     private void HandOver(Func<string, string?> action)
     {
         if (action(FilePath) is { } problem)
-            Say(string.Format(CultureInfo.InvariantCulture, _labels.Failed, problem), Failure);
+            Failed(problem);
         else
             Close();
     }
@@ -82,9 +83,16 @@ public sealed class ShareChooser : Behaviour
     private void CopyPath()
     {
         if (_actions.CopyPath(FilePath) is { } problem)
-            Say(string.Format(CultureInfo.InvariantCulture, _labels.Failed, problem), Failure);
+            Failed(problem);
         else
             Say(_labels.Copied, Muted);
+    }
+
+    // The player reads it in their language; the system's own words go to the log.
+    private void Failed(string problem)
+    {
+        Engine.Log.Warn($"share: {problem}");
+        Say(_labels.Failed, Failure);
     }
 
     private void Say(string what, Vector4 color)
@@ -107,7 +115,7 @@ public sealed class ShareChooser : Behaviour
         column.Padding = UiPadding.All(24);
         column.Spacing = 12;
 
-        Label(card, "Title", _labels.Title, Vector2.Zero, new Vector2(592f, 44f), 30f, Gold, UiAnchor.Center, bold: true);
+        Label(card, "Title", _title, Vector2.Zero, new Vector2(592f, 44f), 30f, Gold, UiAnchor.Center, bold: true);
         Label(card, "FileName", Path.GetFileName(FilePath), Vector2.Zero, new Vector2(592f, 30f), 20f, Muted, UiAnchor.Center).Direction = TextDirection.LeftToRight;
         OpenButton = Choice(card, "OpenButton", _labels.Open, Key.Enter, () => HandOver(_actions.Open));
         ShowInFolderButton = Choice(card, "ShowInFolderButton", _labels.ShowInFolder, Key.None, () => HandOver(_actions.ShowInFolder));
