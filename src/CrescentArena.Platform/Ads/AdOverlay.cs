@@ -27,6 +27,7 @@ public sealed class AdOverlay : Behaviour
     private float _elapsed;
     private bool _countdownEnded;
     private string _rewardIn = "{0}";
+    private bool _mirrored;
 
     /// <summary>The close button; asleep during an interstitial's countdown.</summary>
     public Button CloseButton { get; private set; } = null!;
@@ -59,6 +60,7 @@ public sealed class AdOverlay : Behaviour
         var overlay = root.AddComponent<AdOverlay>();
         overlay._network = network;
         overlay._ad = ad;
+        overlay._mirrored = engine.Ui.RightToLeft;
         overlay.Build(root, creative ?? new AdCreative("", "", "", "Ad", null));
         engine.Spawn(root);
         engine.KeepAcrossLoads(root);
@@ -158,4 +160,12 @@ public sealed class AdOverlay : Behaviour
         Engine.Destroy(GameObject);
         _network.Close(_ad);
     }
+
+    // In a right-to-left language the card reads from the right: picture, label and count swap sides
+    // with the text, the action and the close button.
+    private GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        OverlayParts.Node(name, parent, anchor, position, size, _mirrored);
+
+    private Text Label(GameObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Vector4 color, Vector2 anchor, bool bold = false) =>
+        OverlayParts.Label(parent, name, value, position, size, fontSize, color, anchor, bold, _mirrored);
 }

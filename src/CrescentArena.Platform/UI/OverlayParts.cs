@@ -11,8 +11,14 @@ internal static class OverlayParts
     public static readonly Vector4 Light = new(0.94f, 0.95f, 0.97f, 1f);
     public static readonly Vector4 Muted = new(0.67f, 0.7f, 0.78f, 1f);
 
-    public static GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>A node under an anchor; <paramref name="mirrored"/> swaps the anchor and the offset left for right.</summary>
+    public static GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, bool mirrored = false)
     {
+        if (mirrored)
+        {
+            anchor.X = 1f - anchor.X;
+            position.X = -position.X;
+        }
         var go = new GameObject(name);
         go.Transform.SetParent(parent.Transform, keepWorld: false);
         go.AddComponent<RectTransform>().SetAnchor(anchor, position, size);
@@ -29,9 +35,10 @@ internal static class OverlayParts
     }
 
     /// <summary>A wrapping text: centred on both axes when anchored at the centre, else from the reading start and the top.</summary>
-    public static Text Label(GameObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Vector4 color, Vector2 anchor, bool bold = false)
+    public static Text Label(GameObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Vector4 color, Vector2 anchor,
+        bool bold = false, bool mirrored = false)
     {
-        var go = Node(name, parent, anchor, position, size);
+        var go = Node(name, parent, anchor, position, size, mirrored);
         var text = go.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
