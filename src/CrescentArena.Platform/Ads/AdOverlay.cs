@@ -4,6 +4,7 @@ using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Input;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
+using static CrescentArena.Platform.UI.OverlayParts;
 
 namespace CrescentArena.Platform.Ads;
 
@@ -19,10 +20,6 @@ public sealed class AdOverlay : Behaviour
     public const int SortOrder = 10_000;
 
     private static readonly Vector4 Dim = new(0.02f, 0.03f, 0.06f, 0.94f);
-    private static readonly Vector4 CardColor = new(0.09f, 0.11f, 0.18f, 1f);
-    private static readonly Vector4 Gold = new(0.95f, 0.75f, 0.31f, 1f);
-    private static readonly Vector4 Light = new(0.94f, 0.95f, 0.97f, 1f);
-    private static readonly Vector4 Muted = new(0.67f, 0.7f, 0.78f, 1f);
     private static readonly Vector4 Accept = new(0.13f, 0.59f, 0.47f, 1f);
 
     private AdNetwork _network = null!;
@@ -166,39 +163,9 @@ public sealed class AdOverlay : Behaviour
 
     // In a right-to-left language the card reads from the right: picture, label and count swap sides
     // with the text, the action and the close button.
-    private GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        if (_mirrored)
-        {
-            anchor.X = 1f - anchor.X;
-            position.X = -position.X;
-        }
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, keepWorld: false);
-        go.AddComponent<RectTransform>().SetAnchor(anchor, position, size);
-        return go;
-    }
+    private GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        OverlayParts.Node(name, parent, anchor, position, size, _mirrored);
 
-    private static Image Panel(GameObject go, Vector4 color, float radius)
-    {
-        var image = go.AddComponent<Image>();
-        image.Shape = ImageShape.RoundedRectangle;
-        image.CornerRadius = radius;
-        image.Color = color;
-        return image;
-    }
-
-    private Text Label(GameObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Vector4 color, Vector2 anchor, bool bold = false)
-    {
-        var go = Node(name, parent, anchor, position, size);
-        var text = go.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = bold;
-        text.Wrap = true;
-        text.Alignment = anchor == UiAnchor.Center ? TextAlign.Center : TextAlign.Start;
-        text.VerticalAlignment = anchor == UiAnchor.Center ? TextVAlign.Middle : TextVAlign.Top;
-        return text;
-    }
+    private Text Label(GameObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Vector4 color, Vector2 anchor, bool bold = false) =>
+        OverlayParts.Label(parent, name, value, position, size, fontSize, color, anchor, bold, _mirrored);
 }
