@@ -1,3 +1,4 @@
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Lobby;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
@@ -10,8 +11,9 @@ using CrescentArena.Platform.Scenes;
 namespace CrescentArena.Game.Content.Scenes;
 
 /// <summary>
-/// The lobby: the stage with the user's model, the controller with its sounds, window switcher and
-/// team forming, and the interface with the main panel and every lobby window.
+/// The lobby: the stage with the user's model and the store's booth, each drawn into a picture that
+/// the interface shows inside its window; the controller with its sounds, window switcher and team
+/// forming; and the interface with the main panel and every lobby window.
 /// </summary>
 public static class PreviewScene
 {
@@ -20,14 +22,9 @@ public static class PreviewScene
     public static void Build(Engine engine)
     {
         var assets = engine.Assets;
-        engine.Ui.Shortcuts.Define(MainPanelBuild.FightAction, Key.F, Key.GamepadNorth);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.StoreAction, Key.T, Key.GamepadWest);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.ProfileAction, Key.H, Key.GamepadLeftShoulder);
-        engine.Ui.Shortcuts.Define(RewardAdsBuild.WatchAction, Key.M, Key.GamepadRightTrigger);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.AchievementsAction, Key.K, Key.GamepadRightShoulder);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.SettingsAction, Key.O, Key.GamepadSelect);
         var rightToLeft = Language.IsRightToLeft(engine.Prefs);
-        var stage = LobbyStage.Build(engine, rightToLeft);
+        var stage = LobbyStage.Build(engine);
+        var booth = StoreBooth.Build(engine);
 
         var controllerObject = new GameObject("GameController") { Tag = "GameController" };
         controllerObject.AddComponent<InterfaceDirection>();
@@ -56,25 +53,33 @@ public static class PreviewScene
         var fight = ui.AddComponent<Fight>();
         team.fight = fight;
 
-        MainPanelBuild.BuildTopBar(ui, panel, windows, rightToLeft);
+        // First, so every window draws over the picture and catches the pointer before it.
+        Backdrop.Build(ui, assets);
+        var view = MainPanelBuild.BuildModelView(ui, stage, rightToLeft);
+        var share = ui.AddComponent<ShareScreenshot>();
+        MainPanelBuild.BuildTopBar(ui, panel, windows, share, rightToLeft);
         var buttons = MainPanelBuild.BuildButtons(ui, windows);
-        RewardAdsBuild.Build(buttons, ui, gc, fight);
+        var play = MainPanelBuild.BuildPlay(ui, fight, gc, team);
+        RewardAdsBuild.Build(play, ui, gc, fight);
         windows.windows =
         [
+            view,
             buttons,
-            MainPanelBuild.BuildPlay(ui, fight, gc, team),
+            play,
             ProfileWindowBuild.Build(ui, windows, gc, rightToLeft),
-            StoreWindowBuild.Build(ui, windows, gc, stage, rightToLeft),
+            StoreWindowBuild.Build(ui, windows, gc, booth, rightToLeft),
             SearchWindowBuild.BuildTeam(ui, team),
             SearchWindowBuild.BuildMatch(ui, fight),
             PromotionWindowBuild.BuildLevelUp(ui, windows, gc),
             PromotionWindowBuild.BuildRankUp(ui, windows, gc, assets),
             AchievementsWindowBuild.Build(ui, windows),
             SettingsWindowBuild.Build(ui, windows),
+            ControlsWindowBuild.Build(ui, windows),
         ];
 
         var notices = NoticesLayer.Build();
         gc.notices = notices.GetComponentInChildren<Notices>(includeInactive: true);
+        share.notices = gc.notices;
 
         engine.Spawn(controllerObject);
         engine.Spawn(ui);
