@@ -171,6 +171,14 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Adds this transform and all descendants to a list, depth first, this one first, as <see cref="Walk"/> visits them.</summary>
+    internal void WalkInto(List<Transform> into)
+    {
+        into.Add(this);
+        foreach (var child in _children)
+            child.WalkInto(into);
+    }
+
     /// <summary>The first direct child with a name, or null.</summary>
     public Transform? Find(string childName)
     {
