@@ -145,26 +145,6 @@ public sealed class PhysicsWorld
 
     internal bool TryGetCollider(IDynamicTreeProxy? proxy, out Collider collider)
     {
-        // Straight from the body that carries the shape: every query and trigger scan asks this per shape met.
-        if (proxy is RigidBodyShape { RigidBody: { } body } carried)
-        {
-            if (body.Tag is Collider own && own.Shape == carried)
-            {
-                collider = own;
-                return true;
-            }
-            if (body.Tag is Rigidbody rb)
-            {
-                foreach (var rider in rb.Colliders)
-                {
-                    if (rider.Shape == carried)
-                    {
-                        collider = rider;
-                        return true;
-                    }
-                }
-            }
-        }
         if (proxy is Shape shape)
             return TryGetCollider(shape.ShapeId, out collider);
         collider = null!;

@@ -127,6 +127,7 @@ public sealed class Transform
             _localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
         MarkDirty();
+        GameObject.RefreshActiveInHierarchy();
         GameObject.OnParentChanged();
     }
 
@@ -202,6 +203,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = null;
         MarkDirty();
+        GameObject.RefreshActiveInHierarchy();
     }
 
     private void MarkDirty()
