@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Effects;
@@ -159,12 +158,11 @@ internal sealed class FighterDeath(Player fighter, Engine engine)
         if (fighter.PlayMode != "Team")
             return White;
         var prefs = engine.Prefs;
-        if (killer.Username == prefs.GetString("Username"))
+        if (killer.Username == ProfileKeys.Username.Get(prefs))
             return Blue;
         for (var slot = 0; slot < 4; slot++)
         {
-            var record = prefs.GetString("Team" + slot.ToString(CultureInfo.InvariantCulture));
-            if (killer.Username == RecordField.Read(record, "Name:"))
+            if (killer.Username == ProfileKeys.Team(slot).Get(prefs).Field(RecordFields.Name))
                 return Yellow;
         }
         return null;
