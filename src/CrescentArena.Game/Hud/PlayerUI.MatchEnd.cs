@@ -171,9 +171,7 @@ public sealed partial class PlayerUI
         if (_left)
             return;
         _left = true;
-        Engine.Time.TimeScale = 1f;
-        LoadingScreen.ShowUnder(GC is not null ? GC : this);
-        Engine.Scenes.Load(InterstitialAds.Lobby);
+        LeaveMatch.ToLobby(GC is not null ? GC : this);
     }
 
     // Side "1" wins once every fighter still in the scene belongs to it.
