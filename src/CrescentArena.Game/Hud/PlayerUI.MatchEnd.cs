@@ -53,6 +53,9 @@ public sealed partial class PlayerUI
     /// <summary>The countdown as minutes:seconds.</summary>
     public Text? BattleTimer;
 
+    /// <summary>The panel of the time played (<see cref="TimerUI"/>), shown in place of the countdown in "Battle Royal".</summary>
+    public GameObject? MatchTimeUI;
+
     /// <summary>The countdown has already ended the match.</summary>
     public bool BattleEnded;
 

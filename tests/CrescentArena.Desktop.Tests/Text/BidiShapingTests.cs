@@ -26,6 +26,7 @@ public sealed class BidiShapingTests(TextFixture fixture)
     [InlineData("HP+5 عمر", true, "رمع HP+5")]
     [InlineData("5-3", true, "5-3")]
     [InlineData("+7", false, "+7")]
+    [InlineData("×0.25", true, "×0.25")]
     public void Characters_appear_in_visual_order(string text, bool rightToLeft, string expected)
     {
         using var layout = fixture.Rasterizer.Layout(text, new TextStyle(22f, rightToLeft));

@@ -45,7 +45,7 @@ public static class HudBuild
         turn.handle = turnKnob;
 
         HudStatus.Build(window, ui);
-        HudControls.Build(window, ui);
+        HudControls.Build(window, ui, assets);
         HudWindows.Build(canvas, ui, assets);
         return ui;
     }
