@@ -7,13 +7,13 @@ namespace CrescentArena.Game.Tests;
 /// <summary>The whole game, headless, started at one of its scenes.</summary>
 internal sealed class GameWorld : TestGame
 {
-    private GameWorld(PrefStore? prefs, DateTime? today, int seed) : base(prefs, seed, today)
+    private GameWorld(PrefStore? prefs, DateTime? today, int seed, string? dataFolder = null) : base(prefs, seed, today, dataFolder: dataFolder)
     {
     }
 
-    public static GameWorld Start(string scene, PrefStore? prefs = null, DateTime? today = null, int seed = 1)
+    public static GameWorld Start(string scene, PrefStore? prefs = null, DateTime? today = null, int seed = 1, string? dataFolder = null)
     {
-        var world = new GameWorld(prefs, today, seed);
+        var world = new GameWorld(prefs, today, seed, dataFolder);
         world.Engine.Scenes.LoadNow(scene);
         return world;
     }

@@ -8,7 +8,8 @@ namespace CrescentArena.Game.Tests;
 
 /// <summary>
 /// The one way a game test builds the engine: a profile in memory (or the one given), a seeded random
-/// source, a date the test controls and every asset and scene of the game registered. An error the
+/// source, a date the test controls, a data folder (the temporary folder unless given) and every asset
+/// and scene of the game registered. An error the
 /// engine logs fails the test where it is logged; a frame that logged one (even where the game caught
 /// the failure) fails the test when the frames return. Fixtures derive from this and add their scenery.
 /// </summary>
@@ -22,13 +23,13 @@ internal class TestGame
 
     private readonly float _step;
 
-    public TestGame(PrefStore? prefs = null, int seed = 1, DateTime? today = null, float step = Step)
+    public TestGame(PrefStore? prefs = null, int seed = 1, DateTime? today = null, float step = Step, string? dataFolder = null)
     {
         _step = step;
         Today = today ?? FirstDay;
         var scenes = new SceneCatalog();
         var log = new DebugLog { Sink = FailOnError };
-        Engine = new Engine(prefs ?? PrefStore.InMemory(), new Device(Path.GetTempPath(), "test", () => Today), scenes, seed, log);
+        Engine = new Engine(prefs ?? PrefStore.InMemory(), new Device(dataFolder ?? Path.GetTempPath(), "test", () => Today), scenes, seed, log);
         GameContent.Register(Engine.Assets, scenes);
     }
 

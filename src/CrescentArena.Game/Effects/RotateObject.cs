@@ -1,12 +1,14 @@
 using CrescentArena.Game.Lobby;
+using CrescentArena.Platform.Rendering;
 using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Effects;
 
 /// <summary>
-/// Turns the lobby preview about the vertical axis while the user drags: a press that lands on this
-/// object's collider starts a drag that lasts until release, and each frame of it turns by the
-/// pointer's "Mouse X" movement.
+/// Turns the lobby preview about the vertical axis while the user drags: a press on the model view
+/// whose ray from the view's camera lands on this object's collider starts a drag that lasts until
+/// release, and each frame of it turns by the pointer's "Mouse X" movement.
 /// </summary>
 public sealed class RotateObject : Behaviour
 {
@@ -24,6 +26,12 @@ public sealed class RotateObject : Behaviour
 
     /// <summary>The lobby controller; while it is busy the model does not turn.</summary>
     public OutGameController? ctrl;
+
+    /// <summary>The image showing the model; presses elsewhere are not drags.</summary>
+    public Image? View;
+
+    /// <summary>The camera drawing what <see cref="View"/> shows.</summary>
+    public Camera? ViewCamera;
 
     /// <inheritdoc />
     protected override void Update()
@@ -49,14 +57,12 @@ public sealed class RotateObject : Behaviour
 
     private bool PressedOnThis()
     {
-        var pointer = Engine.Input.PointerPosition;
+        if (View is not { IsActiveAndEnabled: true } view || ViewCamera is not { } camera)
+            return false;
+        var point = Engine.Ui.ScreenToReference(Engine.Input.PointerPosition);
         // A press on the interface in front of the model belongs to the interface.
-        if (Engine.Ui.PointerOver(Engine.Ui.ScreenToReference(pointer)) is not null)
+        if (Engine.Ui.PointerOver(point) != view.GameObject || !camera.TryImagePointToRay(view, point, out var ray))
             return false;
-        var camera = Engine.Rendering.MainCamera;
-        if (camera is null)
-            return false;
-        var ray = camera.ScreenPointToRay(pointer);
         return Engine.Physics.Raycast(ray.Origin, ray.Direction, camera.FarClip, out var hit) && hit.Collider.GameObject == GameObject;
     }
 }

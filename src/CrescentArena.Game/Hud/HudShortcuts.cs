@@ -27,6 +27,7 @@ public static class HudShortcuts
         ["Auto"] = (Key.Tab, Key.GamepadSelect),
         ["Speed"] = (Key.M, Key.GamepadRightStick),
         ["Out"] = (Key.Escape, Key.GamepadStart),
+        ["Share"] = (Key.G, Key.None),
         ["ExitOutGameUI"] = (Key.Escape, Key.GamepadEast),
         ["ExitGame"] = (Key.Enter, Key.GamepadSouth),
         ["Continue"] = (Key.Enter, Key.GamepadSouth),

@@ -63,6 +63,9 @@ public sealed class Store : Behaviour
     /// <summary>Preview place for costumes and monsters.</summary>
     public Transform? pos;
 
+    /// <summary>Preview place of monster forms, which stand taller than a costume; empty uses <see cref="pos"/>.</summary>
+    public Transform? MonsterPos;
+
     /// <summary>Preview place of the current weapon category.</summary>
     public Transform? WeapPos;
 
@@ -238,7 +241,7 @@ public sealed class Store : Behaviour
 
     private void InstantiateNew()
     {
-        var parent = IsWeapon(Type) ? WeapPos : pos;
+        var parent = IsWeapon(Type) ? WeapPos : Type == "Monster" ? MonsterPos ?? pos : pos;
         if (parent is null)
             return;
         var path = "Game/Player/Models/" + Type + "s/" + Number(CurrentItemNumber) + "/Prefab";

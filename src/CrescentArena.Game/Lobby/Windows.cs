@@ -28,7 +28,7 @@ public sealed class Windows : Behaviour
     /// <summary>The lobby controller.</summary>
     public OutGameController? GC;
 
-    /// <summary>The main panel (both of its parts); lets the next promotion through.</summary>
+    /// <summary>The main panel (its two parts and the model view); lets the next promotion through.</summary>
     public void Interface()
     {
         GC?.ClickSound?.Play();
@@ -39,7 +39,7 @@ public sealed class Windows : Behaviour
         }
         foreach (var window in windows)
         {
-            if (window.Name is "Interface" or "OtherInterface")
+            if (window.Name is "Interface" or "OtherInterface" or "ModelView")
                 Open(window);
             else
                 Close(window);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CrescentArena.Platform.Desktop.Share;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Input;
 using Raylib_cs;
@@ -45,6 +46,7 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         engine.Renderer = renderer;
+        engine.Share.Actions = new DesktopShareActions();
         renderer.Open(engine);
     }
 
@@ -77,6 +79,7 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
         finally
         {
             engine.Renderer = null;
+            engine.Share.Actions = null;
             renderer.Close(engine);
             Raylib.CloseWindow();
         }

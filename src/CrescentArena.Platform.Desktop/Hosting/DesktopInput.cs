@@ -51,11 +51,15 @@ internal sealed class DesktopInput
     private bool _clicked;
     private Vector2 _lastPointer;
 
-    /// <summary>Between frames: lets Raylib take the waiting window events and keeps what would not last.</summary>
+    /// <summary>
+    /// Between frames: keeps what the last poll saw, then lets Raylib take the waiting window events.
+    /// Drawing the frame polls too, and a poll forgets the key queue of the one before it, so each
+    /// poll's edges are collected exactly once: here before the next poll, or by <see cref="Poll"/>.
+    /// </summary>
     public void Sample()
     {
-        Raylib.PollInputEvents();
         CollectEdges();
+        Raylib.PollInputEvents();
     }
 
     public void Poll(InputState input)

@@ -43,8 +43,12 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last <see cref="Draw"/>, for figures.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws every camera of the engine's scene, each into its viewport, through its post-processing where it has one.</summary>
-    public void Draw(Engine engine, int screenWidth, int screenHeight)
+    /// <summary>
+    /// Draws every camera of the engine's scene, each into its viewport, through its post-processing
+    /// where it has one, into the window or into <paramref name="destination"/> (bound by the caller,
+    /// and bound again when this returns).
+    /// </summary>
+    public void Draw(Engine engine, int screenWidth, int screenHeight, RenderTexture2D? destination = null)
     {
         var world = engine.Rendering;
         world.SetScreenSize(screenWidth, screenHeight);
@@ -58,9 +62,10 @@ public sealed class WorldRenderer : IDisposable
             if (camera.TargetTexture is { } texture)
                 DrawIntoTexture(world, camera, quality, texture);
 
-        RenderTexture2D? output = null;
+        var output = destination;
         int width = screenWidth, height = screenHeight;
-        if (quality.RenderScale < 1f)
+        var scaled = quality.RenderScale < 1f;
+        if (scaled)
         {
             width = Math.Max(1, (int)(screenWidth * quality.RenderScale));
             height = Math.Max(1, (int)(screenHeight * quality.RenderScale));
@@ -79,9 +84,10 @@ public sealed class WorldRenderer : IDisposable
             if (!post.Any || !DrawThroughPost(engine, camera, quality, post, rect, output))
                 DrawCamera(world, camera, quality, rect, width, height);
         }
-        if (output is not null)
+        if (scaled)
         {
             Raylib.EndTextureMode();
+            BeginOutput(destination);
             _target.Blit(screenWidth, screenHeight);
         }
         DrawCalls += _particles.DrawCalls;

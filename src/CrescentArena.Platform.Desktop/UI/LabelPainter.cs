@@ -30,9 +30,18 @@ internal sealed class LabelPainter
         _measure = Measure;
     }
 
-    public void Draw(Camera camera, IReadOnlyList<Canvas> canvases, float screenScale)
+    /// <summary>Draws the labels <paramref name="camera"/> shows, leaving out any that would touch a view drawn over it.</summary>
+    public void Draw(Camera camera, IReadOnlyList<Camera> cameras, IReadOnlyList<Canvas> canvases, float screenScale)
     {
         _layout.PixelsPerUnit = screenScale * LabelScale;
+        _layout.Covered.Clear();
+        // A picture camera's labels go into its own picture, which nothing else draws over.
+        foreach (var other in camera.TargetTexture is null ? cameras : [])
+            if (other.TargetTexture is null && other.Depth > camera.Depth)
+            {
+                var (x, y, w, h) = other.PixelRect;
+                _layout.Covered.Add(new UiRect(x, y, w, h));
+            }
         _layout.Place(camera, canvases, _measure);
         foreach (var label in _layout.Labels)
             foreach (var (go, rect, scale, alpha) in _layout.Elements(label))

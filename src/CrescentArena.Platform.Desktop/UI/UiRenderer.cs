@@ -49,8 +49,11 @@ public sealed class UiRenderer : IDisposable
                 _screen.Draw(canvas, engine.Ui.ScaleFactor);
     }
 
-    /// <summary>Draws the world-space canvases flat over the 3D frame for each camera that shows them; call it before <see cref="Draw"/>.</summary>
-    public void DrawWorldLabels(Engine engine, int screenWidth, int screenHeight)
+    /// <summary>
+    /// Draws the world-space canvases flat over the 3D frame for each camera that shows them, into the
+    /// window or into <paramref name="destination"/> (bound by the caller); call it before <see cref="Draw"/>.
+    /// </summary>
+    public void DrawWorldLabels(Engine engine, int screenWidth, int screenHeight, Raylib_cs.RenderTexture2D? destination = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         if (screenWidth <= 0 || screenHeight <= 0)
@@ -62,15 +65,17 @@ public sealed class UiRenderer : IDisposable
                 continue;
             if (camera.TargetTexture is not { } texture)
             {
-                _labels.Draw(camera, engine.Ui.Canvases, engine.Ui.ScaleFactor);
+                _labels.Draw(camera, engine.Rendering.Cameras, engine.Ui.Canvases, engine.Ui.ScaleFactor);
                 continue;
             }
             // A preview camera's labels (the name tags over team-mates) go into its own picture.
             if (CameraPictures?.TryGetTarget(texture, out var picture) != true)
                 continue;
             Raylib_cs.Raylib.BeginTextureMode(picture);
-            _labels.Draw(camera, engine.Ui.Canvases, engine.Ui.ScaleFactor);
+            _labels.Draw(camera, engine.Rendering.Cameras, engine.Ui.Canvases, engine.Ui.ScaleFactor);
             Raylib_cs.Raylib.EndTextureMode();
+            if (destination is { } frame)
+                Raylib_cs.Raylib.BeginTextureMode(frame);
         }
     }
 

@@ -10,6 +10,7 @@ using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Prefs;
 using CrescentArena.Platform.Rendering;
 using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.Share;
 using CrescentArena.Platform.Time;
 using CrescentArena.Platform.UI;
 
@@ -36,6 +37,8 @@ public sealed class Engine
         Sequences = new SequenceRunner(Time, Log.Error);
         Scenes = new SceneManager(this, scenes);
         Ads = new AdNetwork(this);
+        ScreenCapture = new ScreenCapture(this);
+        Share = new ShareSheet(this);
     }
 
     /// <summary>The game clock.</summary>
@@ -95,6 +98,12 @@ public sealed class Engine
     /// <summary>The offline ad network.</summary>
     public AdNetwork Ads { get; }
 
+    /// <summary>Pictures of the frame into files, taken after it is drawn.</summary>
+    public ScreenCapture ScreenCapture { get; }
+
+    /// <summary>The share chooser.</summary>
+    public ShareSheet Share { get; }
+
     /// <summary>The backend that draws frames; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
@@ -106,7 +115,7 @@ public sealed class Engine
     /// <summary>Every live scene object, in the order it joined.</summary>
     public IEnumerable<GameObject> LiveObjects => Lifecycle.LiveObjects;
 
-    /// <summary>Runs one frame: input, ad events, physics, updates, sequences, animation, late updates, render, end of frame.</summary>
+    /// <summary>Runs one frame: input, ad events, physics, updates, sequences, animation, late updates, render, captures, end of frame.</summary>
     public void RunFrame(float unscaledDeltaSeconds)
     {
         Time.BeginFrame(unscaledDeltaSeconds);
@@ -134,6 +143,7 @@ public sealed class Engine
 
         Rendering.Cull();
         Renderer?.Render(this);
+        ScreenCapture.Serve();
 
         Sequences.ResumeEndOfFrameWaits();
         Lifecycle.FlushDestroys();

@@ -25,12 +25,17 @@ public sealed class WorldLabelLayout
     private readonly List<WorldLabel> _labels = [];
     private readonly List<int> _order = [];
     private readonly Comparison<int> _placingOrder;
+    private readonly Predicate<WorldLabel> _isCovered;
     private float _top;
     private float _left;
     private float _right;
 
     /// <summary>Creates a layout.</summary>
-    public WorldLabelLayout() => _placingOrder = ComparePlacing;
+    public WorldLabelLayout()
+    {
+        _placingOrder = ComparePlacing;
+        _isCovered = IsCovered;
+    }
 
     /// <summary>Screen pixels per canvas reference unit (the screen UI's scale is a good start).</summary>
     public float PixelsPerUnit { get; set; } = 1f;
@@ -40,6 +45,12 @@ public sealed class WorldLabelLayout
 
     /// <summary>Share of the view's width at either side that a column beside a stack never reaches into (the screen UI's controls sit there).</summary>
     public float KeepOutSides { get; set; }
+
+    /// <summary>
+    /// Screen rects drawn over this camera's view (another camera's viewport, such as the minimap):
+    /// a label placed where it would touch one is left out rather than drawn over that view.
+    /// </summary>
+    public List<UiRect> Covered { get; } = [];
 
     /// <summary>The labels placed by the last <see cref="Place"/>, in drawing order.</summary>
     public IReadOnlyList<WorldLabel> Labels => _labels;
@@ -182,6 +193,7 @@ public sealed class WorldLabelLayout
             var moved = new Vector2(box.X - label.Box.X, box.Y - label.Box.Y);
             _labels[_order[k]] = label with { Origin = label.Origin + moved, Box = box };
         }
+        _labels.RemoveAll(_isCovered);
         // Farther canvases first, so that nearer ones would come out on top.
         _labels.Sort((a, b) => b.Depth != a.Depth ? b.Depth.CompareTo(a.Depth) : ComparePlacing(a, b));
     }
@@ -200,6 +212,15 @@ public sealed class WorldLabelLayout
             box = box with { Y = _labels[_order[hit]].Box.Y - Gap - box.Height };
         }
         return box;
+    }
+
+    private bool IsCovered(WorldLabel label)
+    {
+        foreach (var rect in Covered)
+            if (label.Box.X < rect.X + rect.Width && rect.X < label.Box.X + label.Box.Width
+                && label.Box.Y < rect.Y + rect.Height && rect.Y < label.Box.Y + label.Box.Height)
+                return true;
+        return false;
     }
 
     private int ComparePlacing(int a, int b) => ComparePlacing(_labels[a], _labels[b]);

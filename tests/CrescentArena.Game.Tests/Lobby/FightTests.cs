@@ -87,6 +87,31 @@ public sealed class FightTests
     }
 
     [Fact]
+    public void A_cancel_on_the_frame_a_search_would_end_wins()
+    {
+        var world = LobbyProfile.Open(p => p.SetInt("PowerPoints", 2));
+        var fight = world.Lobby<Fight>();
+        world.Press("FightButton");
+        world.RunSeconds(0.5f);
+        // The next frame's step would reach the search's end.
+        fight.SearchTimer = fight.SearchTimerLimit - (TestGame.Step / 2f);
+        world.Press("CancelButton");
+        world.RunSeconds(1f);
+        Assert.Equal("Preview", world.Engine.Scenes.ActiveScene);
+        Assert.Equal(2, world.Engine.Prefs.GetInt("PowerPoints"));
+        Assert.False(fight.Searching);
+
+        var team = world.Lobby<Team>();
+        world.Press("PlayModeSelectNext");
+        world.RunSeconds(0.5f);
+        team.SearchTimer = team.SearchTimerLimit - (TestGame.Step / 2f);
+        world.Press("CancelButton");
+        world.RunSeconds(1f);
+        Assert.Equal("Solo", world.Engine.Prefs.GetString("PlayMode"));
+        Assert.All(team.pos, slot => Assert.Equal(0, slot.ChildCount));
+    }
+
+    [Fact]
     public void One_search_at_a_time()
     {
         var world = LobbyProfile.Open();

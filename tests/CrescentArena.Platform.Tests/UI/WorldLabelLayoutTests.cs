@@ -90,6 +90,26 @@ public sealed class WorldLabelLayoutTests
         Assert.Equal(180f, label.Box.Width, 3);
     }
 
+    [Fact]
+    public void A_label_that_would_touch_a_view_drawn_over_the_camera_is_left_out()
+    {
+        var engine = TestEngines.Create();
+        var camera = Camera(engine);
+        Plate(engine, new Vector3(0f, 2f, 0f), "Olivia");
+        Plate(engine, new Vector3(4f, 2f, 0f), "Moaz");
+        engine.Run(1);
+        var free = new WorldLabelLayout { PixelsPerUnit = 0.8f };
+        free.Place(camera, engine.Ui.Canvases, Measure);
+        var moaz = free.Labels.Single(l => l.CanvasIndex == 1).Box;
+
+        var layout = new WorldLabelLayout { PixelsPerUnit = 0.8f };
+        layout.Covered.Add(new UiRect(moaz.X + moaz.Width - 1f, moaz.Y - 50f, 200f, 100f));
+        layout.Place(camera, engine.Ui.Canvases, Measure);
+
+        var left = Assert.Single(layout.Labels);
+        Assert.Equal(0, left.CanvasIndex);
+    }
+
     private static Camera Camera(Engine engine)
     {
         var go = new GameObject("PlayerCamera") { Tag = "MainCamera" };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Hud;
 using CrescentArena.Game.Match;
@@ -13,7 +14,8 @@ namespace CrescentArena.Game.Content.Hud;
 /// Builds the in-match interface: the user's status top left with the team below it, the clock top
 /// centre, the minimap and the toggles top right, the movement joystick lower left, the weapons at the
 /// bottom, the skills in an arc lower right with the potions and the transformation around them; and
-/// the respawn panel, the leave confirmation and the game-over window.
+/// the respawn panel, the leave confirmation and the game-over window; the share button beside the
+/// leave button and in the game-over window.
 /// </summary>
 public static class HudBuild
 {
@@ -26,6 +28,8 @@ public static class HudBuild
     public static PlayerUI BuildPlayerUi(GameObject canvas, AssetCatalog assets)
     {
         var ui = canvas.AddComponent<PlayerUI>();
+        // On the canvas, which stays on when the game-over window replaces the fight's panel.
+        var share = canvas.AddComponent<ShareScreenshot>();
         // A match entered straight from the command line has had no scene set the reading direction yet.
         canvas.AddComponent<InterfaceDirection>();
         AddMinimapFrame(canvas);
@@ -44,9 +48,9 @@ public static class HudBuild
         turn.bg = turnBg;
         turn.handle = turnKnob;
 
-        HudStatus.Build(window, ui);
+        HudStatus.Build(window, ui, share);
         HudControls.Build(window, ui, assets);
-        HudWindows.Build(canvas, ui, assets);
+        HudWindows.Build(canvas, ui, assets, share);
         return ui;
     }
 

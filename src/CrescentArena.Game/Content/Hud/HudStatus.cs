@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Hud;
 using CrescentArena.Platform.Scenes;
@@ -7,16 +8,16 @@ using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Content.Hud;
 
-/// <summary>The top of the match interface: the user's status and the team top left, the clock top centre, the toggles under the minimap.</summary>
+/// <summary>The top of the match interface: the user's status and the team top left, the clock top centre, the toggles under the minimap, leave and share beside it.</summary>
 internal static class HudStatus
 {
     private const int TeamSlots = 4;
 
-    public static void Build(GameObject window, PlayerUI ui)
+    public static void Build(GameObject window, PlayerUI ui, ShareScreenshot share)
     {
         Status(window, ui);
         Clock(window, ui);
-        Toggles(window, ui);
+        Toggles(window, ui, share);
         Team(window, ui);
     }
 
@@ -70,12 +71,13 @@ internal static class HudStatus
         return (panel, clock);
     }
 
-    private static void Toggles(GameObject window, PlayerUI ui)
+    private static void Toggles(GameObject window, PlayerUI ui, ShareScreenshot share)
     {
         var size = new Vector2(96f, 56f);
         ui.AutoText = HudWidgets.Tile("AutoButton", window, UiAnchor.TopRight, new Vector2(-120f, 228f), size, "Auto", ui.Auto, "Manual", "يدوي");
         ui.ChangeSpeedText = HudWidgets.Tile("SpeedButton", window, UiAnchor.TopRight, new Vector2(-16f, 228f), size, "Speed", ui.ChangeSpeed, "×1", "×1");
         HudWidgets.Tile("OutButton", window, UiAnchor.TopRight, new Vector2(-232f, 16f), size, "Out", ui.Out, "Leave", "خروج");
+        HudWidgets.Tile("ShareButton", window, UiAnchor.TopRight, new Vector2(-336f, 16f), size, "Share", share.ShareBtnPress, ShareTexts.ButtonEnglish, ShareTexts.ButtonArabic);
     }
 
     private static void Team(GameObject window, PlayerUI ui)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Content.Sounds;
 using CrescentArena.Game.Content.Ui;
@@ -9,16 +10,16 @@ using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Content.Hud;
 
-/// <summary>The match interface's windows: the respawn panel, the leave confirmation and the game-over window with its sounds.</summary>
+/// <summary>The match interface's windows: the respawn panel, the leave confirmation and the game-over window with its sounds and its share button.</summary>
 internal static class HudWindows
 {
     private const float RowPitch = 50f;
 
-    public static void Build(GameObject canvas, PlayerUI ui, AssetCatalog assets)
+    public static void Build(GameObject canvas, PlayerUI ui, AssetCatalog assets, ShareScreenshot share)
     {
         Respawn(canvas, ui);
         LeaveConfirmation(canvas, ui);
-        GameOver(canvas, ui, assets);
+        GameOver(canvas, ui, assets, share);
     }
 
     private static void Respawn(GameObject canvas, PlayerUI ui)
@@ -54,7 +55,7 @@ internal static class HudWindows
         root.SetActive(false);
     }
 
-    private static void GameOver(GameObject canvas, PlayerUI ui, AssetCatalog assets)
+    private static void GameOver(GameObject canvas, PlayerUI ui, AssetCatalog assets, ShareScreenshot share)
     {
         var root = UiBuild.Fill("GameOverWindow", canvas);
         HudWidgets.Blocker(root);
@@ -87,7 +88,9 @@ internal static class HudWindows
         ui.GM_Reward = UiBuild.Text(reward, "GM_Reward", "", UiAnchor.Center, Vector2.Zero, new Vector2(340f, 44f), TextScale.Body, bold: true);
         ui.GM_Reward.Color = Palette.Gold;
 
-        HudWidgets.PillButton("ContinueButton", window, UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(260f, 56f), "Continue", ui.Continue, "Continue", "متابعة", navigable: true, Palette.Accept);
+        HudWidgets.PillButton("ShareResultButton", window, UiAnchor.Bottom, new Vector2(-150f, -24f), new Vector2(200f, 56f), "Share", share.ShareBtnPress,
+            ShareTexts.ButtonEnglish, ShareTexts.ButtonArabic, navigable: true, Palette.Button);
+        HudWidgets.PillButton("ContinueButton", window, UiAnchor.Bottom, new Vector2(120f, -24f), new Vector2(260f, 56f), "Continue", ui.Continue, "Continue", "متابعة", navigable: true, Palette.Accept);
 
         ui.WinSound = Sound(canvas, assets, "WinSound", Sounds.Sounds.Win);
         ui.LossSound = Sound(canvas, assets, "LossSound", Sounds.Sounds.Lose);

@@ -9,11 +9,15 @@ using CrescentArena.Platform.Scenes;
 namespace CrescentArena.Game.Content.Lobby;
 
 /// <summary>
-/// The lobby's 3D stage: a lit round dais under a dusk sky, the user's turntable in the middle, the
-/// four team-mates' places two on each side, and the store's preview places to the left of its window.
+/// The lobby's 3D stage: a lit round dais under a dusk sky, the user's turntable in the middle and the
+/// four team-mates' places two on each side, seen by a camera that draws into the picture the main
+/// panel's model view shows.
 /// </summary>
 public sealed class LobbyStage
 {
+    /// <summary>The model view's size: reference units of its image, pixels of its picture.</summary>
+    public static readonly Vector2 ViewSize = new(884, 452);
+
     private static readonly Vector4 Stone = new(0.33f, 0.3f, 0.34f, 1f);
     private static readonly Vector4 Rim = new(0.95f, 0.72f, 0.3f, 1f);
 
@@ -25,12 +29,11 @@ public sealed class LobbyStage
         new(-2.85f, 0f, -1.4f),
     ];
 
-    private LobbyStage(Transform costume, Transform[] team, Transform costumePreview, Transform[] weaponPreviews, RotateObject turntable)
+    private LobbyStage(Transform costume, Transform[] team, Camera camera, RotateObject turntable)
     {
         CostumePosition = costume;
         TeamPositions = team;
-        CostumePreview = costumePreview;
-        WeaponPreviews = weaponPreviews;
+        Camera = camera;
         Turntable = turntable;
     }
 
@@ -40,22 +43,18 @@ public sealed class LobbyStage
     /// <summary>The mates' places, in slot order.</summary>
     public Transform[] TeamPositions { get; }
 
-    /// <summary>Where the store shows a costume or monster.</summary>
-    public Transform CostumePreview { get; }
+    /// <summary>The camera drawing the stage into <see cref="Picture"/>.</summary>
+    public Camera Camera { get; }
 
-    /// <summary>Where the store shows a sword, bow, mace and gun, in that order.</summary>
-    public Transform[] WeaponPreviews { get; }
+    /// <summary>What the model view shows.</summary>
+    public RenderTexture Picture => Camera.TargetTexture!;
 
     /// <summary>The drag that turns the user's model.</summary>
     public RotateObject Turntable { get; }
 
-    /// <summary>
-    /// Builds the stage; <paramref name="rightToLeft"/> mirrors what sits beside the interface: the
-    /// view's shift away from the selectors and the store's previews beside its window.
-    /// </summary>
-    public static LobbyStage Build(Engine engine, bool rightToLeft)
+    /// <summary>Builds the stage with its light and camera.</summary>
+    public static LobbyStage Build(Engine engine)
     {
-        var side = rightToLeft ? -1f : 1f;
         var settings = engine.Rendering.Settings;
         settings.AmbientColor = new Vector3(0.46f, 0.42f, 0.5f);
         settings.FogEnabled = true;
@@ -71,15 +70,14 @@ public sealed class LobbyStage
         sun.Color = new Vector3(1f, 0.9f, 0.78f);
         sun.Intensity = 1.1f;
 
-        // Looking back along -Z, so world +X is the left of the picture; the view is shifted a little
-        // so the group stands clear of the selectors at the bottom right.
-        var camera = Child(root, "LobbyCamera", new Vector3(-0.45f * side, 2.0f, 6.8f));
-        camera.Tag = "MainCamera";
-        camera.Transform.Rotation = RotationMath.LookRotation(new Vector3(-0.45f * side, 1.05f, 0f) - camera.Transform.LocalPosition, Vector3.UnitY);
+        // Looking back along -Z, so world +X is the left of the picture.
+        var camera = Child(root, "LobbyCamera", new Vector3(0f, 2.0f, 6.8f));
+        camera.Transform.Rotation = RotationMath.LookRotation(new Vector3(0f, 1.15f, 0f) - camera.Transform.LocalPosition, Vector3.UnitY);
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 40f;
-        lens.FarClip = 60f;
+        lens.FieldOfView = 28f;
+        lens.FarClip = 30f;
         lens.ClearColor = new Vector4(0.12f, 0.1f, 0.2f, 1f);
+        lens.TargetTexture = new RenderTexture((int)ViewSize.X, (int)ViewSize.Y);
 
         var material = new Material(ShaderNames.Lit, "LobbyStone");
         Mesh(root, "Ground", Primitives.Cylinder(16f, 0.2f, 48, new Vector4(0.2f, 0.18f, 0.22f, 1f)), material, new Vector3(0f, -0.4f, -0.8f));
@@ -103,21 +101,8 @@ public sealed class LobbyStage
             team[i] = place.Transform;
         }
 
-        // The store's window covers the right of the picture: its previews stand on the left.
-        var preview = Child(root, "StorePreview", new Vector3(2.2f * side, 0f, -0.4f));
-        preview.Transform.Rotation = RotationMath.Yaw(-18f * side);
-        var weapons = new Transform[4];
-        var kinds = new[] { "SwordPos", "BowPos", "MacePos", "GunPos" };
-        for (var i = 0; i < kinds.Length; i++)
-        {
-            var place = Child(root, kinds[i], new Vector3(2.0f * side, 0.55f, 2.2f));
-            place.Transform.Rotation = RotationMath.Yaw(-30f * side) * RotationMath.FromEulerDegrees(new Vector3(0f, 0f, 20f * side));
-            place.Transform.LocalScale = new Vector3(1.7f);
-            weapons[i] = place.Transform;
-        }
-
         engine.Spawn(root);
-        return new LobbyStage(costume.Transform, team, preview.Transform, weapons, turntable);
+        return new LobbyStage(costume.Transform, team, lens, turntable);
     }
 
     // Pillars in a half ring behind the dais, each with a glowing brazier bowl.
@@ -139,7 +124,7 @@ public sealed class LobbyStage
         }
     }
 
-    private static GameObject Child(GameObject parent, string name, Vector3 position)
+    internal static GameObject Child(GameObject parent, string name, Vector3 position)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent.Transform, keepWorld: false);
@@ -147,7 +132,7 @@ public sealed class LobbyStage
         return go;
     }
 
-    private static void Mesh(GameObject parent, string name, Mesh mesh, Material material, Vector3 position)
+    internal static void Mesh(GameObject parent, string name, Mesh mesh, Material material, Vector3 position)
     {
         var go = Child(parent, name, position);
         var renderer = go.AddComponent<MeshRenderer>();

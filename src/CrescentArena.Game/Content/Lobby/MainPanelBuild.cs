@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
 using CrescentArena.Platform.Scenes;
@@ -10,8 +11,9 @@ namespace CrescentArena.Game.Content.Lobby;
 /// <summary>
 /// The main panel, laid out from the reading start (the right in Arabic): the profile card and the
 /// purse along the top stay on show over every window (the avatar opens the profile, the gold is in
-/// sight while shopping); "Interface" holds the store and profile buttons at the bottom start,
-/// "OtherInterface" the three selectors and the fight button at the bottom end.
+/// sight while shopping), with the share button before the purse; the model view showing the stage
+/// fills the middle at the start side; "Interface" holds the store and profile buttons at the bottom
+/// start, "OtherInterface" the three selectors and the fight button at the bottom end.
 /// </summary>
 public static class MainPanelBuild
 {
@@ -20,8 +22,9 @@ public static class MainPanelBuild
     public const string ProfileAction = "Profile";
     public const string AchievementsAction = "Achievements";
     public const string SettingsAction = "Settings";
+    public const string ShareAction = "Share";
 
-    public static void BuildTopBar(GameObject canvas, Interface panel, Windows windows, bool rightToLeft)
+    public static void BuildTopBar(GameObject canvas, Interface panel, Windows windows, ShareScreenshot share, bool rightToLeft)
     {
         var top = Across(canvas, "TopBar", UiAnchor.Top, 20f, 112f).AddComponent<Row>();
         top.Align = LayoutAlign.Start;
@@ -52,9 +55,29 @@ public static class MainPanelBuild
         panel.EXPFill = LobbyUi.Bar(details.GameObject, "EXPBar", new Vector2(286, 14), LobbyUi.BarFill, rightToLeft);
 
         Spacer(top.GameObject);
+        UiBuild.Button(top.GameObject, "ShareButton", ShareTexts.ButtonEnglish, ShareTexts.ButtonArabic, new Vector2(150, 56), share.ShareBtnPress).ShortcutAction = ShareAction;
         var purse = UiBuild.Row(top.GameObject, "Purse", UiAnchor.Center, Vector2.Zero, new Vector2(414, 56), 14);
         panel.PowerPoints = Pill(purse.GameObject, "PowerPill", new Vector2(170, 56), LobbyUi.Energy);
         panel.Gold = Pill(purse.GameObject, "GoldPill", new Vector2(230, 56), Palette.Gold);
+    }
+
+    /// <summary>
+    /// The framed picture of the stage between the top bar and the buttons, beside the selectors, shown
+    /// with the main panel; the drag on the model goes through it.
+    /// </summary>
+    public static GameObject BuildModelView(GameObject canvas, LobbyStage stage, bool rightToLeft)
+    {
+        var frameSize = LobbyStage.ViewSize + new Vector2(16, 16);
+        var frame = rightToLeft
+            ? UiBuild.Node("ModelView", canvas, UiAnchor.TopRight, new Vector2(-20, 146), frameSize)
+            : UiBuild.Node("ModelView", canvas, UiAnchor.TopLeft, new Vector2(20, 146), frameSize);
+        Layer(frame);
+        UiBuild.Panel(frame, Palette.Panel, 20f).RaycastTarget = false;
+        var view = UiBuild.Node("View", frame, UiAnchor.Center, Vector2.Zero, LobbyStage.ViewSize).AddComponent<Image>();
+        view.Texture = stage.Picture;
+        stage.Turntable.View = view;
+        stage.Turntable.ViewCamera = stage.Camera;
+        return frame;
     }
 
     public static GameObject BuildButtons(GameObject canvas, Windows windows)

@@ -77,6 +77,7 @@ public static class MatchScene
         var toast = notices.GetComponentInChildren<Notices>(includeInactive: true)!;
         toast.path = MatchScenes.NoticeName;
         controller.notices = toast;
+        playerUi.GetComponent<ShareScreenshot>()!.notices = toast;
         engine.Spawn(notices);
         engine.Spawn(controllerObject);
     }

@@ -1,3 +1,4 @@
+using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Lobby;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
@@ -10,8 +11,9 @@ using CrescentArena.Platform.Scenes;
 namespace CrescentArena.Game.Content.Scenes;
 
 /// <summary>
-/// The lobby: the stage with the user's model, the controller with its sounds, window switcher and
-/// team forming, and the interface with the main panel and every lobby window.
+/// The lobby: the stage with the user's model and the store's booth, each drawn into a picture that
+/// the interface shows inside its window; the controller with its sounds, window switcher and team
+/// forming; and the interface with the main panel and every lobby window.
 /// </summary>
 public static class PreviewScene
 {
@@ -26,8 +28,10 @@ public static class PreviewScene
         engine.Ui.Shortcuts.Define(RewardAdsBuild.WatchAction, Key.M, Key.GamepadRightTrigger);
         engine.Ui.Shortcuts.Define(MainPanelBuild.AchievementsAction, Key.K, Key.GamepadRightShoulder);
         engine.Ui.Shortcuts.Define(MainPanelBuild.SettingsAction, Key.O, Key.GamepadSelect);
+        engine.Ui.Shortcuts.Define(MainPanelBuild.ShareAction, Key.G, Key.GamepadLeftTrigger);
         var rightToLeft = Language.IsRightToLeft(engine.Prefs);
-        var stage = LobbyStage.Build(engine, rightToLeft);
+        var stage = LobbyStage.Build(engine);
+        var booth = StoreBooth.Build(engine);
 
         var controllerObject = new GameObject("GameController") { Tag = "GameController" };
         controllerObject.AddComponent<InterfaceDirection>();
@@ -56,15 +60,20 @@ public static class PreviewScene
         var fight = ui.AddComponent<Fight>();
         team.fight = fight;
 
-        MainPanelBuild.BuildTopBar(ui, panel, windows, rightToLeft);
+        // First, so every window draws over the picture and catches the pointer before it.
+        Backdrop.Build(ui, assets);
+        var view = MainPanelBuild.BuildModelView(ui, stage, rightToLeft);
+        var share = ui.AddComponent<ShareScreenshot>();
+        MainPanelBuild.BuildTopBar(ui, panel, windows, share, rightToLeft);
         var buttons = MainPanelBuild.BuildButtons(ui, windows);
         RewardAdsBuild.Build(buttons, ui, gc, fight);
         windows.windows =
         [
+            view,
             buttons,
             MainPanelBuild.BuildPlay(ui, fight, gc, team),
             ProfileWindowBuild.Build(ui, windows, gc, rightToLeft),
-            StoreWindowBuild.Build(ui, windows, gc, stage, rightToLeft),
+            StoreWindowBuild.Build(ui, windows, gc, booth, rightToLeft),
             SearchWindowBuild.BuildTeam(ui, team),
             SearchWindowBuild.BuildMatch(ui, fight),
             PromotionWindowBuild.BuildLevelUp(ui, windows, gc),
@@ -75,6 +84,7 @@ public static class PreviewScene
 
         var notices = NoticesLayer.Build();
         gc.notices = notices.GetComponentInChildren<Notices>(includeInactive: true);
+        share.notices = gc.notices;
 
         engine.Spawn(controllerObject);
         engine.Spawn(ui);

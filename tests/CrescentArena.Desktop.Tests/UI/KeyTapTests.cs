@@ -1,0 +1,101 @@
+using System.Numerics;
+using CrescentArena.Desktop.Tests.Rendering;
+using CrescentArena.Platform.Desktop.Hosting;
+using CrescentArena.Platform.Device;
+using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Input;
+using CrescentArena.Platform.Prefs;
+using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
+
+namespace CrescentArena.Desktop.Tests.UI;
+
+/// <summary>
+/// Key taps as a person types them (down and up in a few milliseconds, between two frames) reach
+/// the UI: the window's events are taken both while the frame is drawn and while the host waits,
+/// and each poll's taps are kept before the next poll forgets them.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class KeyTapTests
+{
+    private const double StepLimitSeconds = 5;
+
+    [SkippableFact]
+    public void Every_tap_of_Tab_moves_the_selection_and_a_tap_of_Enter_presses_the_selected_button()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "no display (CI runs this under xvfb-run)");
+        Skip.IfNot(XDo.Installed, "xdotool is not installed");
+
+        var engine = new Engine(PrefStore.InMemory(), new Device(Path.GetTempPath(), "test"), new SceneCatalog(), 1);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var buttons = new Button[2];
+        var clicks = new int[2];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var go = new GameObject($"Button{i}");
+            go.Transform.SetParent(canvas.Transform, keepWorld: false);
+            go.AddComponent<RectTransform>().SetAnchor(UiAnchor.Center, new Vector2((i * 300) - 150, 0), new Vector2(200, 80));
+            go.AddComponent<Image>();
+            buttons[i] = go.AddComponent<Button>();
+            var index = i;
+            buttons[i].OnClick += () => clicks[index]++;
+        }
+        engine.Spawn(canvas);
+        // Slow frames, so that each tap, sent before the frame is drawn, reaches the window's events
+        // during the drawing and is then followed by the host's own polls while it waits.
+        engine.Display.VerticalSync = false;
+        engine.Display.FrameCap = 10;
+        var tabs = 0;
+        var steps = Enumerable.Range(1, 8)
+            .Select(n => ($"tab {n}", "Tab", (Func<Engine, bool>)(e => (tabs += e.Input.WasPressed(Key.Tab) ? 1 : 0) == n)))
+            .Append(("enter", "Return", _ => clicks[1] == 1))
+            .ToArray();
+        var script = new Script(steps);
+        var host = new DesktopHost(engine, new DesktopFrameRenderer(new ScreenshotPlan(null, null)));
+        host.Open();
+
+        host.Run(new RunLimits(GameSeconds: 30), script);
+
+        Assert.True(script.Failure is null, script.Failure);
+        Assert.Equal([0, 1], clicks);
+        Assert.Equal(0, engine.Log.ErrorCount);
+    }
+
+    /// <summary>Taps each key once and waits in game time for its effect before the next.</summary>
+    private sealed class Script((string Name, string Key, Func<Engine, bool> Done)[] steps) : IFrameDriver
+    {
+        private string? _window;
+        private int _step;
+        private double _sentAt = -1;
+
+        public string? Failure { get; private set; }
+
+        public void BeforeFrame(Engine engine)
+        {
+            if (engine.Time.Time < 0.5)
+                return;
+            _window ??= XDo.OwnWindow();
+            var (name, key, done) = steps[_step];
+            if (_sentAt < 0)
+            {
+                XDo.Run("windowfocus", "--sync", _window!);
+                XDo.Run("key", key);
+                _sentAt = engine.Time.Time;
+                return;
+            }
+            var seen = done(engine);
+            if (!seen && engine.Time.Time - _sentAt < StepLimitSeconds)
+                return;
+            if (!seen)
+            {
+                Failure = $"the {name} tap had no effect within {StepLimitSeconds} s of game time";
+                engine.Device.Quit();
+                return;
+            }
+            _sentAt = -1;
+            if (++_step == steps.Length)
+                engine.Device.Quit();
+        }
+    }
+}
