@@ -28,7 +28,7 @@ internal sealed class DesktopInput
         (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.R, Key.R), (KeyboardKey.F, Key.F),
         (KeyboardKey.G, Key.G), (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.T, Key.T),
         (KeyboardKey.X, Key.X), (KeyboardKey.Z, Key.Z), (KeyboardKey.K, Key.K), (KeyboardKey.O, Key.O),
-        (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.F11, Key.F11), (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
     ];
 
     private static readonly (GamepadButton Source, Key Target)[] PadButtons =
@@ -44,6 +44,7 @@ internal sealed class DesktopInput
     ];
 
     private readonly HashSet<Key> _pressed = [];
+    private readonly HashSet<Key> _down = [];
     private readonly StringBuilder _typed = new();
     private Vector2 _wheel;
     private string? _pasted;
@@ -67,6 +68,7 @@ internal sealed class DesktopInput
         CollectEdges();
         var keyboard = false;
         var gamepad = false;
+        _down.Clear();
         foreach (var (source, target) in Keys)
         {
             if (_pressed.Contains(target))
@@ -74,8 +76,12 @@ internal sealed class DesktopInput
                 input.Press(target);
                 keyboard = true;
             }
-            input.SetHeld(target, Raylib.IsKeyDown(source));
+            if (Raylib.IsKeyDown(source))
+                _down.Add(target);
         }
+        // A key with two sources (either Enter, either shift) is held while either is.
+        foreach (var (_, target) in Keys)
+            input.SetHeld(target, _down.Contains(target));
 
         var horizontal = Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left);
         var vertical = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);

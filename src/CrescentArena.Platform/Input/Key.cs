@@ -51,4 +51,6 @@ public enum Key
     GamepadSelect,
     GamepadStart,
     GamepadRightStick,
+    /// <summary>Either shift key; held with Tab it moves the selection backwards.</summary>
+    Shift,
 }
