@@ -66,12 +66,13 @@ public static class PreviewScene
         var share = ui.AddComponent<ShareScreenshot>();
         MainPanelBuild.BuildTopBar(ui, panel, windows, share, rightToLeft);
         var buttons = MainPanelBuild.BuildButtons(ui, windows);
-        RewardAdsBuild.Build(buttons, ui, gc, fight);
+        var play = MainPanelBuild.BuildPlay(ui, fight, gc, team);
+        RewardAdsBuild.Build(play, ui, gc, fight);
         windows.windows =
         [
             view,
             buttons,
-            MainPanelBuild.BuildPlay(ui, fight, gc, team),
+            play,
             ProfileWindowBuild.Build(ui, windows, gc, rightToLeft),
             StoreWindowBuild.Build(ui, windows, gc, booth, rightToLeft),
             SearchWindowBuild.BuildTeam(ui, team),
