@@ -79,7 +79,7 @@ internal sealed class UiNavigator
             used.Add(Key.Tab);
             _navigating = true;
             // A shift that went down and up again within the frame still counts.
-            var backwards = input.IsHeld(Key.Shift) || input.WasPressed(Key.Shift);
+            var backwards = Shifted(input, Key.LeftShift) || Shifted(input, Key.RightShift);
             var from = IndexOf(Selected);
             var count = _candidates.Count;
             var to = backwards ? (from < 0 ? count - 1 : (from - 1 + count) % count) : (from + 1) % count;
@@ -93,6 +93,8 @@ internal sealed class UiNavigator
         }
         _candidates.Clear();
     }
+
+    private static bool Shifted(InputState input, Key shift) => input.IsHeld(shift) || input.WasPressed(shift);
 
     private static bool AnyMovePressed(InputState input)
     {

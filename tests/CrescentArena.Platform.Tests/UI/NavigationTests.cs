@@ -67,17 +67,17 @@ public sealed class NavigationTests
         var third = UiScene.Button(canvas, "third", new Vector2(1000, 300));
 
         // From no selection, Shift+Tab starts at the end.
-        scene.Frame(i => { i.SetHeld(Key.Shift, true); i.Press(Key.Tab); });
+        scene.Frame(i => { i.SetHeld(Key.LeftShift, true); i.Press(Key.Tab); });
         Assert.Same(third, scene.Engine.Ui.Selected);
         scene.Frame(i => i.Press(Key.Tab));
         Assert.Same(second, scene.Engine.Ui.Selected);
-        scene.Frame(i => { i.SetHeld(Key.Shift, false); i.Press(Key.Tab); });
+        scene.Frame(i => { i.SetHeld(Key.LeftShift, false); i.Press(Key.Tab); });
         Assert.Same(third, scene.Engine.Ui.Selected);
         scene.Frame(i => i.Press(Key.Tab));
         Assert.Same(first, scene.Engine.Ui.Selected);
 
         // A shift pressed and let go inside the same frame as the Tab still turns it back.
-        scene.Frame(i => { i.Press(Key.Shift); i.SetHeld(Key.Shift, false); i.Press(Key.Tab); });
+        scene.Frame(i => { i.Press(Key.RightShift); i.SetHeld(Key.RightShift, false); i.Press(Key.Tab); });
         Assert.Same(third, scene.Engine.Ui.Selected);
     }
 
