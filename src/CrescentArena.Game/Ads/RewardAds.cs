@@ -70,7 +70,12 @@ public sealed class RewardAds : Behaviour
         Ad.Load(request.Build(), AdID);
     }
 
-    public void HandleAdLoaded() => Event("HandleAdLoaded event received");
+    public void HandleAdLoaded()
+    {
+        Event("HandleAdLoaded event received");
+        // An ad is there for the press that asked: a later failure is no answer to it.
+        _pressWaiting = false;
+    }
 
     public void HandleAdFailedToLoad(string message)
     {

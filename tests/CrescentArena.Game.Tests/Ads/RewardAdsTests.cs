@@ -207,9 +207,13 @@ public sealed class RewardAdsTests
         var fight = lobby.World.Lobby<Fight>();
         fight.Searching = true;
         fight.SearchTimerLimit = 100f;
+        // The opening request fills; the press's own request failing after that is no news to the player.
         lobby.Script.Fill();
         lobby.Run(10);
+        lobby.Script.Fail("offline");
+        lobby.Run(2);
         Assert.Null(lobby.World.Engine.Ads.Showing);
+        Assert.Equal([NotLoaded], lobby.Toasts);
 
         lobby.World.Lobby<Fight>().Searching = false;
         lobby.Run(2);
