@@ -299,9 +299,6 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
     }
 
     /// <inheritdoc />
-    protected override void Awake() => HudShortcuts.Define(Engine.Ui.Shortcuts);
-
-    /// <inheritdoc />
     protected override void Start()
     {
         GC = Engine.FindWithTag("GameController")?.GetComponent<GameController>();

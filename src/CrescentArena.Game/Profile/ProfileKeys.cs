@@ -175,6 +175,9 @@ public static class ProfileKeys
     /// <summary>How frames are paced: held to the display's rate, or capped at a rate, or not held.</summary>
     public static readonly TextKey FramePacing = TextKey.OneOf("FramePacing", "VSync", "VSync", "30", "60", "144", "None");
 
+    /// <summary>The keyboard key and gamepad button of every shortcut of the lobby and the match.</summary>
+    public static readonly ControlsKey Controls = new("Controls");
+
     /// <summary>Gold collected from achievements so far.</summary>
     public static readonly IntKey Golds = new("Golds", null, 0);
 
@@ -190,7 +193,7 @@ public static class ProfileKeys
         Costume, Weapon, Monster, Sword, Bow, Gun, Mace,
         CostumesLimit, MonstersLimit, SwordsLimit, BowsLimit, GunsLimit, MacesLimit,
         .. Records.Values.Where(record => record.HasFirstRunValue),
-        FullScreen, FramePacing,
+        FullScreen, FramePacing, Controls,
         Logins, Username, Kills, Golds,
         .. Records.Values.Where(record => !record.HasFirstRunValue),
     ];

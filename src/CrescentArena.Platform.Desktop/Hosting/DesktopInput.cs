@@ -17,18 +17,13 @@ internal sealed class DesktopInput
     private const float MouseXPerPixel = 0.1f;
     private const float KeyTurn = 0.4f;
 
+    private static readonly string[] DigitNames = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
+
+    // Every keyboard key of ours under Raylib's name for it (the digits spelled out), and the keypad's Enter.
     private static readonly (KeyboardKey Source, Key Target)[] Keys =
     [
-        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Delete, Key.Delete),
-        (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3),
-        (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5),
-        (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.R, Key.R), (KeyboardKey.F, Key.F),
-        (KeyboardKey.G, Key.G), (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.T, Key.T),
-        (KeyboardKey.X, Key.X), (KeyboardKey.Z, Key.Z), (KeyboardKey.K, Key.K), (KeyboardKey.O, Key.O),
-        (KeyboardKey.F11, Key.F11),
+        .. KeyKinds.All.Where(key => key.IsKeyboard()).Select(key => (RaylibKey(key), key)),
+        (KeyboardKey.KpEnter, Key.Enter),
     ];
 
     private static readonly (GamepadButton Source, Key Target)[] PadButtons =
@@ -40,7 +35,7 @@ internal sealed class DesktopInput
         (GamepadButton.LeftFaceLeft, Key.GamepadDpadLeft), (GamepadButton.LeftFaceRight, Key.GamepadDpadRight),
         (GamepadButton.LeftTrigger2, Key.GamepadLeftTrigger), (GamepadButton.RightTrigger2, Key.GamepadRightTrigger),
         (GamepadButton.MiddleLeft, Key.GamepadSelect), (GamepadButton.MiddleRight, Key.GamepadStart),
-        (GamepadButton.RightThumb, Key.GamepadRightStick),
+        (GamepadButton.LeftThumb, Key.GamepadLeftStick), (GamepadButton.RightThumb, Key.GamepadRightStick),
     ];
 
     private readonly HashSet<Key> _pressed = [];
@@ -155,6 +150,12 @@ internal sealed class DesktopInput
             _pointerDown = false;
             _clicked = true;
         }
+    }
+
+    private static KeyboardKey RaylibKey(Key key)
+    {
+        var name = key is >= Key.Digit0 and <= Key.Digit9 ? DigitNames[key - Key.Digit0] : key.ToString();
+        return Enum.Parse<KeyboardKey>(name);
     }
 
     private static float Axis(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -14,7 +15,7 @@ namespace CrescentArena.Game.Content.Lobby;
 /// </summary>
 public static class RewardAdsBuild
 {
-    public const string WatchAction = "WatchAd";
+    public const string WatchAction = Controls.WatchAd;
 
     public static RewardAds Build(GameObject playLayer, GameObject carrier, OutGameController gc, Fight fight)
     {

@@ -22,13 +22,6 @@ public static class PreviewScene
     public static void Build(Engine engine)
     {
         var assets = engine.Assets;
-        engine.Ui.Shortcuts.Define(MainPanelBuild.FightAction, Key.F, Key.GamepadNorth);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.StoreAction, Key.T, Key.GamepadWest);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.ProfileAction, Key.H, Key.GamepadLeftShoulder);
-        engine.Ui.Shortcuts.Define(RewardAdsBuild.WatchAction, Key.M, Key.GamepadRightTrigger);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.AchievementsAction, Key.K, Key.GamepadRightShoulder);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.SettingsAction, Key.O, Key.GamepadSelect);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.ShareAction, Key.G, Key.GamepadLeftTrigger);
         var rightToLeft = Language.IsRightToLeft(engine.Prefs);
         var stage = LobbyStage.Build(engine);
         var booth = StoreBooth.Build(engine);
@@ -81,6 +74,7 @@ public static class PreviewScene
             PromotionWindowBuild.BuildRankUp(ui, windows, gc, assets),
             AchievementsWindowBuild.Build(ui, windows),
             SettingsWindowBuild.Build(ui, windows),
+            ControlsWindowBuild.Build(ui, windows),
         ];
 
         var notices = NoticesLayer.Build();
