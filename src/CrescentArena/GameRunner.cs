@@ -43,7 +43,9 @@ internal static class GameRunner
         var autoplay = options.Autoplay ? new AutoplayUser(options.Language ?? "English", options.Scene ?? StartScene) : null;
         var matches = new MatchRecorder();
         var rewardedAds = new RewardedAdRecorder(engine);
-        IFrameDriver driver = autoplay is null ? matches : new FrameDrivers(autoplay, matches);
+        var achievements = new AchievementRecorder();
+        IFrameDriver recorders = new FrameDrivers(matches, rewardedAds, achievements);
+        IFrameDriver driver = autoplay is null ? recorders : new FrameDrivers(autoplay, recorders);
 
         FrameStats stats;
         var limits = new RunLimits(options.Frames, options.Seconds);
@@ -75,11 +77,13 @@ internal static class GameRunner
 
         var report = RunReport.Build(engine, stats, matches.ToJson());
         report["rewardedAds"] = rewardedAds.ToJson();
+        report["achievementsClaimed"] = achievements.ToJson();
         if (options.Report is not null && !RunReport.TryWrite(options.Report, report, out var reportProblem))
         {
             log.Error($"report: cannot write {options.Report} ({reportProblem})");
             Console.Error.WriteLine($"cannot write the report {options.Report}: {reportProblem}");
         }
+        log.Flush();
         return engine.Log.ErrorCount == 0 ? 0 : 1;
     }
 

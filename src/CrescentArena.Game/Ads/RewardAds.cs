@@ -70,7 +70,12 @@ public sealed class RewardAds : Behaviour
         Ad.Load(request.Build(), AdID);
     }
 
-    public void HandleAdLoaded() => Event("HandleAdLoaded event received");
+    public void HandleAdLoaded()
+    {
+        Event("HandleAdLoaded event received");
+        // An ad is there for the press that asked: a later failure is no answer to it.
+        _pressWaiting = false;
+    }
 
     public void HandleAdFailedToLoad(string message)
     {
@@ -134,8 +139,7 @@ public sealed class RewardAds : Behaviour
         var count = ResidualAds.ToString(CultureInfo.InvariantCulture);
         if (ResidualAdsText is not null && Language.TryPick(Engine.Prefs, count + " : Residual Ads", "الإعلانات المتبقية : " + count, out var text))
             ResidualAdsText.Value = text;
-        // A late ad never pops up over a match search; it waits for the search to end.
-        if (ReRequestAd && Ad is { IsLoaded: true } && fight is not { Searching: true })
+        if (ReRequestAd && Ad is { IsLoaded: true } && LateAdMayShow())
         {
             ReRequestAd = false;
             Attempts = 0;
@@ -159,8 +163,17 @@ public sealed class RewardAds : Behaviour
             LateReward.PayOnce(Engine, ad, Reward);
     }
 
+    // A late ad never pops up over a match search, nor as the lobby is left for the match (the ad
+    // would stay over it), nor over another ad; it waits for the way to be clear.
+    private bool LateAdMayShow() =>
+        fight is not { Searching: true } && !Engine.Scenes.IsLoading && Engine.Ads.Showing is null;
+
     private IEnumerator ShowStep()
     {
+        // A press that lands with an ad already up (a click and its key in one frame) asked for that
+        // ad: it neither counts as a try nor queues another ad to pop up after it.
+        if (Engine.Ads.Showing is not null)
+            yield break;
         if (ResidualAds <= 0)
             Toast("Carried out your attempts Try tomorrow", "نفذت محاولاتك لليوم حاول غدا");
         else if (Attempts < MaxAttempts)

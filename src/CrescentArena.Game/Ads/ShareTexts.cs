@@ -12,7 +12,7 @@ public static class ShareTexts
 
     /// <summary>The chooser's texts in Arabic; the engine's own are the English ones.</summary>
     public static readonly ShareLabels Arabic = new(
-        "مشاركة الصورة", "فتح الصورة", "عرضها في مجلدها", "نسخ مسارها", "إغلاق", "تم نسخ المسار", "تعذّر ذلك: {0}");
+        "مشاركة الصورة", "فتح الصورة", "عرضها في مجلدها", "نسخ مسارها", "إغلاق", "تم نسخ المسار", "تعذّر ذلك على هذا الجهاز");
 
     /// <summary>The chooser's texts in the player's language.</summary>
     public static ShareLabels Labels(PrefStore prefs) => Language.IsRightToLeft(prefs) ? Arabic : ShareLabels.English;

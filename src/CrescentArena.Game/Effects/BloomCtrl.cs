@@ -27,7 +27,7 @@ public sealed class BloomCtrl : Behaviour
     /// <inheritdoc />
     protected override void Awake()
     {
-        FastMode = Engine.Prefs.GetString("FastMode") == "true";
+        FastMode = ProfileKeys.FastMode.Get(Engine.Prefs) == "true";
         camera = GetComponent<Camera>();
     }
 

@@ -82,6 +82,14 @@ public sealed class Windows : Behaviour
         GC?.PageSound?.Play();
     }
 
+    /// <summary>The controls page of the settings.</summary>
+    public void Controls()
+    {
+        GC?.ClickSound?.Play();
+        ShowOnly("Controls", busy: true);
+        GC?.PageSound?.Play();
+    }
+
     /// <summary>The achievements window at its kill tab; refused while in a team.</summary>
     public void Achievements()
     {

@@ -175,6 +175,9 @@ public static class ProfileKeys
     /// <summary>How frames are paced: held to the display's rate, or capped at a rate, or not held.</summary>
     public static readonly TextKey FramePacing = TextKey.OneOf("FramePacing", "VSync", "VSync", "30", "60", "144", "None");
 
+    /// <summary>The keyboard key and gamepad button of every shortcut of the lobby and the match.</summary>
+    public static readonly ControlsKey Controls = new("Controls");
+
     /// <summary>Gold collected from achievements so far.</summary>
     public static readonly IntKey Golds = new("Golds", null, 0);
 
@@ -190,7 +193,7 @@ public static class ProfileKeys
         Costume, Weapon, Monster, Sword, Bow, Gun, Mace,
         CostumesLimit, MonstersLimit, SwordsLimit, BowsLimit, GunsLimit, MacesLimit,
         .. Records.Values.Where(record => record.HasFirstRunValue),
-        FullScreen, FramePacing,
+        FullScreen, FramePacing, Controls,
         Logins, Username, Kills, Golds,
         .. Records.Values.Where(record => !record.HasFirstRunValue),
     ];
@@ -199,6 +202,9 @@ public static class ProfileKeys
 
     /// <summary>The store record of item <paramref name="number"/> of <paramref name="kind"/> ("Costume", "Monster", a weapon kind).</summary>
     public static RecordKey Item(string kind, int number) => RecordNamed(kind + Number(number));
+
+    /// <summary>The store record of monster form <paramref name="number"/> as a fighter holds it ("1"), or null when there is no such form.</summary>
+    public static RecordKey? MonsterItem(string number) => Records.GetValueOrDefault("Monster" + number);
 
     /// <summary>The record of the "Kill" achievement with this goal.</summary>
     public static RecordKey KillAchievement(int goal) => RecordNamed("Kill" + Number(goal));

@@ -10,13 +10,14 @@ namespace CrescentArena.Game.Profile;
 /// </summary>
 public static class StoredSettings
 {
-    /// <summary>Volume, music on <paramref name="music"/>, graphics level, full screen and frame pacing.</summary>
+    /// <summary>Volume, music on <paramref name="music"/>, graphics level, full screen, frame pacing and the controls.</summary>
     public static void Apply(Engine engine, AudioSource? music)
     {
         ApplyVolume(engine);
         ApplyMusic(engine, music);
         ApplyQuality(engine);
         ApplyDisplay(engine);
+        ApplyControls(engine);
     }
 
     /// <summary>The master volume.</summary>
@@ -35,6 +36,21 @@ public static class StoredSettings
 
     /// <summary>The graphics level; a stored value outside 0 to 2 leaves the level as it is.</summary>
     public static void ApplyQuality(Engine engine) => engine.Quality.SetLevel(ProfileKeys.GraphicQuality.Get(engine.Prefs));
+
+    /// <summary>
+    /// The shortcut table from the stored controls. Damaged bindings give way to the defaults, which
+    /// are stored in their place, so the log says so once.
+    /// </summary>
+    public static void ApplyControls(Engine engine)
+    {
+        var bindings = ProfileKeys.Controls.Read(engine.Prefs, out var problem);
+        if (problem.Length > 0)
+        {
+            engine.Log.Warn($"the stored controls are damaged ({problem}); the default keys apply");
+            ProfileKeys.Controls.Set(engine.Prefs, bindings);
+        }
+        Controls.Apply(engine, bindings);
+    }
 
     /// <summary>Full screen and frame pacing; an unknown pacing value keeps vertical sync.</summary>
     public static void ApplyDisplay(Engine engine)

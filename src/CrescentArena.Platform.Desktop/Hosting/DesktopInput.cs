@@ -17,18 +17,13 @@ internal sealed class DesktopInput
     private const float MouseXPerPixel = 0.1f;
     private const float KeyTurn = 0.4f;
 
+    private static readonly string[] DigitNames = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
+
+    // Every keyboard key of ours under Raylib's name for it (the digits spelled out), and the keypad's Enter.
     private static readonly (KeyboardKey Source, Key Target)[] Keys =
     [
-        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Delete, Key.Delete),
-        (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3),
-        (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5),
-        (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.R, Key.R), (KeyboardKey.F, Key.F),
-        (KeyboardKey.G, Key.G), (KeyboardKey.H, Key.H), (KeyboardKey.M, Key.M), (KeyboardKey.T, Key.T),
-        (KeyboardKey.X, Key.X), (KeyboardKey.Z, Key.Z), (KeyboardKey.K, Key.K), (KeyboardKey.O, Key.O),
-        (KeyboardKey.F11, Key.F11),
+        .. KeyKinds.All.Where(key => key.IsKeyboard()).Select(key => (RaylibKey(key), key)),
+        (KeyboardKey.KpEnter, Key.Enter),
     ];
 
     private static readonly (GamepadButton Source, Key Target)[] PadButtons =
@@ -40,10 +35,11 @@ internal sealed class DesktopInput
         (GamepadButton.LeftFaceLeft, Key.GamepadDpadLeft), (GamepadButton.LeftFaceRight, Key.GamepadDpadRight),
         (GamepadButton.LeftTrigger2, Key.GamepadLeftTrigger), (GamepadButton.RightTrigger2, Key.GamepadRightTrigger),
         (GamepadButton.MiddleLeft, Key.GamepadSelect), (GamepadButton.MiddleRight, Key.GamepadStart),
-        (GamepadButton.RightThumb, Key.GamepadRightStick),
+        (GamepadButton.LeftThumb, Key.GamepadLeftStick), (GamepadButton.RightThumb, Key.GamepadRightStick),
     ];
 
     private readonly HashSet<Key> _pressed = [];
+    private readonly HashSet<Key> _down = [];
     private readonly StringBuilder _typed = new();
     private Vector2 _wheel;
     private string? _pasted;
@@ -67,6 +63,7 @@ internal sealed class DesktopInput
         CollectEdges();
         var keyboard = false;
         var gamepad = false;
+        _down.Clear();
         foreach (var (source, target) in Keys)
         {
             if (_pressed.Contains(target))
@@ -74,8 +71,12 @@ internal sealed class DesktopInput
                 input.Press(target);
                 keyboard = true;
             }
-            input.SetHeld(target, Raylib.IsKeyDown(source));
+            if (Raylib.IsKeyDown(source))
+                _down.Add(target);
         }
+        // Enter has two sources, the main key and the keypad's: it is held while either is.
+        foreach (var (_, target) in Keys)
+            input.SetHeld(target, _down.Contains(target));
 
         var horizontal = Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left);
         var vertical = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);
@@ -155,6 +156,12 @@ internal sealed class DesktopInput
             _pointerDown = false;
             _clicked = true;
         }
+    }
+
+    private static KeyboardKey RaylibKey(Key key)
+    {
+        var name = key is >= Key.Digit0 and <= Key.Digit9 ? DigitNames[key - Key.Digit0] : key.ToString();
+        return Enum.Parse<KeyboardKey>(name);
     }
 
     private static float Axis(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;

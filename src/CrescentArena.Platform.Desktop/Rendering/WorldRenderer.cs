@@ -285,7 +285,7 @@ public sealed class WorldRenderer : IDisposable
                     SurfaceBlend.Begin(blend.Value, _glowPass);
                 }
                 var lit = material.Shader is ShaderNames.Lit or ShaderNames.Dissolve;
-                shader.SetSurface(material.Color, material.Emission, lit, material.GetFloat("_cutoff"), DissolveEdge);
+                shader.SetSurface(material.Color, material.Emission, lit, material.GetFloat(ShaderNames.Cutoff), DissolveEdge);
                 shader.SetFogColor(additive ? Vector3.Zero : look.FogColor);
             }
             if (_meshes.Get(item.Renderer.Mesh!) is not { } geometry)

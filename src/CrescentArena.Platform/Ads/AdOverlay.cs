@@ -4,6 +4,7 @@ using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Input;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
+using static CrescentArena.Platform.UI.OverlayParts;
 
 namespace CrescentArena.Platform.Ads;
 
@@ -19,10 +20,6 @@ public sealed class AdOverlay : Behaviour
     public const int SortOrder = 10_000;
 
     private static readonly Vector4 Dim = new(0.02f, 0.03f, 0.06f, 0.94f);
-    private static readonly Vector4 CardColor = new(0.09f, 0.11f, 0.18f, 1f);
-    private static readonly Vector4 Gold = new(0.95f, 0.75f, 0.31f, 1f);
-    private static readonly Vector4 Light = new(0.94f, 0.95f, 0.97f, 1f);
-    private static readonly Vector4 Muted = new(0.67f, 0.7f, 0.78f, 1f);
     private static readonly Vector4 Accept = new(0.13f, 0.59f, 0.47f, 1f);
 
     private AdNetwork _network = null!;
@@ -30,6 +27,7 @@ public sealed class AdOverlay : Behaviour
     private float _elapsed;
     private bool _countdownEnded;
     private string _rewardIn = "{0}";
+    private bool _mirrored;
 
     /// <summary>The close button; asleep during an interstitial's countdown.</summary>
     public Button CloseButton { get; private set; } = null!;
@@ -62,6 +60,7 @@ public sealed class AdOverlay : Behaviour
         var overlay = root.AddComponent<AdOverlay>();
         overlay._network = network;
         overlay._ad = ad;
+        overlay._mirrored = engine.Ui.RightToLeft;
         overlay.Build(root, creative ?? new AdCreative("", "", "", "Ad", null));
         engine.Spawn(root);
         engine.KeepAcrossLoads(root);
@@ -162,34 +161,11 @@ public sealed class AdOverlay : Behaviour
         _network.Close(_ad);
     }
 
-    private static GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, keepWorld: false);
-        go.AddComponent<RectTransform>().SetAnchor(anchor, position, size);
-        return go;
-    }
+    // In a right-to-left language the card reads from the right: picture, label and count swap sides
+    // with the text, the action and the close button.
+    private GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        OverlayParts.Node(name, parent, anchor, position, size, _mirrored);
 
-    private static Image Panel(GameObject go, Vector4 color, float radius)
-    {
-        var image = go.AddComponent<Image>();
-        image.Shape = ImageShape.RoundedRectangle;
-        image.CornerRadius = radius;
-        image.Color = color;
-        return image;
-    }
-
-    private static Text Label(GameObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Vector4 color, Vector2 anchor, bool bold = false)
-    {
-        var go = Node(name, parent, anchor, position, size);
-        var text = go.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = bold;
-        text.Wrap = true;
-        text.Alignment = anchor == UiAnchor.Center ? TextAlign.Center : TextAlign.Start;
-        text.VerticalAlignment = anchor == UiAnchor.Center ? TextVAlign.Middle : TextVAlign.Top;
-        return text;
-    }
+    private Text Label(GameObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Vector4 color, Vector2 anchor, bool bold = false) =>
+        OverlayParts.Label(parent, name, value, position, size, fontSize, color, anchor, bold, _mirrored);
 }

@@ -24,6 +24,9 @@ public sealed class SceneManager
     /// <summary>Every scene entered, in order.</summary>
     public IReadOnlyList<string> Visited => _visited;
 
+    /// <summary>True from a <see cref="Load"/> until the scene is replaced at the end of the frame.</summary>
+    public bool IsLoading => _pending is not null;
+
     /// <summary>Raised after a scene has been built and its components created.</summary>
     public event Action<string>? Loaded;
 

@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Input;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
+using static CrescentArena.Platform.UI.OverlayParts;
 
 namespace CrescentArena.Platform.Share;
 
@@ -19,16 +19,13 @@ public sealed class ShareChooser : Behaviour
     public const int SortOrder = 9_000;
 
     private static readonly Vector4 Dim = new(0.02f, 0.03f, 0.06f, 0.8f);
-    private static readonly Vector4 CardColor = new(0.09f, 0.11f, 0.18f, 1f);
-    private static readonly Vector4 Gold = new(0.95f, 0.75f, 0.31f, 1f);
-    private static readonly Vector4 Light = new(0.94f, 0.95f, 0.97f, 1f);
-    private static readonly Vector4 Muted = new(0.67f, 0.7f, 0.78f, 1f);
     private static readonly Vector4 ButtonColor = new(0.17f, 0.21f, 0.31f, 1f);
     private static readonly Vector4 Failure = new(1f, 0.55f, 0.5f, 1f);
 
     private ShareSheet _sheet = null!;
     private IShareActions _actions = null!;
     private ShareLabels _labels = null!;
+    private string _title = "";
 
     /// <summary>The file offered.</summary>
     public string FilePath { get; private set; } = "";
@@ -44,7 +41,7 @@ public sealed class ShareChooser : Behaviour
     /// <summary>What the last choice did.</summary>
     public Text Status { get; private set; } = null!;
 
-    internal static ShareChooser Show(Engine engine, ShareSheet sheet, IShareActions actions, string path)
+    internal static ShareChooser Show(Engine engine, ShareSheet sheet, IShareActions actions, string path, string title)
     {
         var root = new GameObject("ShareChooser");
         var canvas = root.AddComponent<Canvas>();
@@ -54,6 +51,7 @@ public sealed class ShareChooser : Behaviour
         chooser._sheet = sheet;
         chooser._actions = actions;
         chooser._labels = sheet.Labels;
+        chooser._title = title.Length > 0 ? title : sheet.Labels.Title;
         chooser.FilePath = path;
         chooser.Build(root);
         engine.Spawn(root);
@@ -77,7 +75,7 @@ public sealed class ShareChooser : Behaviour
     private void HandOver(Func<string, string?> action)
     {
         if (action(FilePath) is { } problem)
-            Say(string.Format(CultureInfo.InvariantCulture, _labels.Failed, problem), Failure);
+            Failed(problem);
         else
             Close();
     }
@@ -85,9 +83,16 @@ public sealed class ShareChooser : Behaviour
     private void CopyPath()
     {
         if (_actions.CopyPath(FilePath) is { } problem)
-            Say(string.Format(CultureInfo.InvariantCulture, _labels.Failed, problem), Failure);
+            Failed(problem);
         else
             Say(_labels.Copied, Muted);
+    }
+
+    // The player reads it in their language; the system's own words go to the log.
+    private void Failed(string problem)
+    {
+        Engine.Log.Warn($"share: {problem}");
+        Say(_labels.Failed, Failure);
     }
 
     private void Say(string what, Vector4 color)
@@ -110,12 +115,12 @@ public sealed class ShareChooser : Behaviour
         column.Padding = UiPadding.All(24);
         column.Spacing = 12;
 
-        Label(card, "Title", _labels.Title, new Vector2(592f, 44f), 30f, Gold, bold: true);
-        Label(card, "FileName", Path.GetFileName(FilePath), new Vector2(592f, 30f), 20f, Muted).Direction = TextDirection.LeftToRight;
+        Label(card, "Title", _title, Vector2.Zero, new Vector2(592f, 44f), 30f, Gold, UiAnchor.Center, bold: true);
+        Label(card, "FileName", Path.GetFileName(FilePath), Vector2.Zero, new Vector2(592f, 30f), 20f, Muted, UiAnchor.Center).Direction = TextDirection.LeftToRight;
         OpenButton = Choice(card, "OpenButton", _labels.Open, Key.Enter, () => HandOver(_actions.Open));
         ShowInFolderButton = Choice(card, "ShowInFolderButton", _labels.ShowInFolder, Key.None, () => HandOver(_actions.ShowInFolder));
         CopyPathButton = Choice(card, "CopyPathButton", _labels.CopyPath, Key.None, CopyPath);
-        Status = Label(card, "Status", "", new Vector2(592f, 28f), 18f, Muted);
+        Status = Label(card, "Status", "", Vector2.Zero, new Vector2(592f, 28f), 18f, Muted, UiAnchor.Center);
         CloseButton = Choice(card, "CloseButton", _labels.Close, Key.Escape, Close);
     }
 
@@ -129,38 +134,8 @@ public sealed class ShareChooser : Behaviour
         button.OnClick += onClick;
         if (shortcut != Key.None)
             button.Shortcut = shortcut;
-        var text = Label(go, "Caption", caption, new Vector2(420f, 52f), 22f, Light, bold: true);
+        var text = Label(go, "Caption", caption, Vector2.Zero, new Vector2(420f, 52f), 22f, Light, UiAnchor.Center, bold: true);
         text.GameObject.GetComponent<RectTransform>()!.Stretch();
         return button;
-    }
-
-    private static GameObject Node(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, keepWorld: false);
-        go.AddComponent<RectTransform>().SetAnchor(anchor, position, size);
-        return go;
-    }
-
-    private static Image Panel(GameObject go, Vector4 color, float radius)
-    {
-        var image = go.AddComponent<Image>();
-        image.Shape = ImageShape.RoundedRectangle;
-        image.CornerRadius = radius;
-        image.Color = color;
-        return image;
-    }
-
-    private static Text Label(GameObject parent, string name, string value, Vector2 size, float fontSize, Vector4 color, bool bold = false)
-    {
-        var go = Node(name, parent, UiAnchor.Center, Vector2.Zero, size);
-        var text = go.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = bold;
-        text.Alignment = TextAlign.Center;
-        text.VerticalAlignment = TextVAlign.Middle;
-        return text;
     }
 }

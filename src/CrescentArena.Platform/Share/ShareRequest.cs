@@ -1,6 +1,9 @@
 namespace CrescentArena.Platform.Share;
 
-/// <summary>What is handed to the share chooser: an action, a file by its URI, its type, a text and the chooser's title.</summary>
+/// <summary>
+/// What is handed to the share chooser: an action, a file by its URI, its type, a text to go with it (kept
+/// in the record of requests) and the chooser's title (its own when empty).
+/// </summary>
 public sealed record ShareRequest(string Action, string StreamUri, string Type, string Text = "", string ChooserTitle = "")
 {
     /// <summary>Sending one item to another application.</summary>

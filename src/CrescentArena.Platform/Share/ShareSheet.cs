@@ -37,7 +37,7 @@ public sealed class ShareSheet
         _requests.Add(request);
         _engine.Log.Info($"share: {request.Action} {request.StreamUri} as {request.Type}");
         if (Actions is { } actions && request.LocalPath is { } path)
-            Chooser = ShareChooser.Show(_engine, this, actions, path);
+            Chooser = ShareChooser.Show(_engine, this, actions, path, request.ChooserTitle);
         return true;
     }
 

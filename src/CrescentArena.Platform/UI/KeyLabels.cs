@@ -2,20 +2,38 @@ using CrescentArena.Platform.Input;
 
 namespace CrescentArena.Platform.UI;
 
-/// <summary>The short caption a key gets on a button.</summary>
-internal static class KeyLabels
+/// <summary>The short caption a key or gamepad button gets on a button and in the controls list.</summary>
+public static class KeyLabels
 {
+    /// <summary>The caption of <paramref name="key"/>; empty for <see cref="Key.None"/>.</summary>
     public static string Of(Key key) => key switch
     {
         Key.None => "",
-        Key.Digit1 => "1",
-        Key.Digit2 => "2",
-        Key.Digit3 => "3",
-        Key.Digit4 => "4",
-        Key.Digit5 => "5",
+        >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
         Key.Escape => "Esc",
         Key.Backspace => "Bksp",
-        Key.Enter => "Enter",
+        Key.PageUp => "PgUp",
+        Key.PageDown => "PgDn",
+        Key.Insert => "Ins",
+        Key.Delete => "Del",
+        Key.Minus => "-",
+        Key.Equal => "=",
+        Key.LeftBracket => "[",
+        Key.RightBracket => "]",
+        Key.Backslash => "\\",
+        Key.Semicolon => ";",
+        Key.Apostrophe => "'",
+        Key.Grave => "`",
+        Key.Comma => ",",
+        Key.Period => ".",
+        Key.Slash => "/",
+        Key.LeftShift => "L-Shift",
+        Key.RightShift => "R-Shift",
+        Key.LeftControl => "L-Ctrl",
+        Key.RightControl => "R-Ctrl",
+        Key.LeftAlt => "L-Alt",
+        Key.RightAlt => "R-Alt",
+        Key.CapsLock => "Caps",
         Key.GamepadSouth => "A",
         Key.GamepadEast => "B",
         Key.GamepadWest => "X",
@@ -30,6 +48,7 @@ internal static class KeyLabels
         Key.GamepadRightTrigger => "RT",
         Key.GamepadSelect => "Back",
         Key.GamepadStart => "Start",
+        Key.GamepadLeftStick => "L3",
         Key.GamepadRightStick => "R3",
         _ => key.ToString(),
     };

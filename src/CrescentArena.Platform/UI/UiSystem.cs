@@ -26,6 +26,9 @@ public sealed class UiSystem
     private GameObject? _hovered;
     private GameObject? _marked;
     private bool _wasHeld;
+    private Func<Key, bool>? _capture;
+    private int _dispatches;
+    private int _captureFrom;
 
     /// <summary>True when the UI reads right to left (Arabic); texts set to follow the UI use it.</summary>
     public bool RightToLeft { get; set; }
@@ -55,6 +58,24 @@ public sealed class UiSystem
 
     /// <summary>Puts the navigation on a control (a window's first button when it opens), or on none.</summary>
     public void Select(Selectable? control) => _navigator.Select(control);
+
+    /// <summary>True while <see cref="CaptureKeys"/> takes the keys.</summary>
+    public bool IsCapturing => _capture is not null;
+
+    /// <summary>
+    /// Hands every key and gamepad button pressed from the next frame on to <paramref name="take"/>, one
+    /// at a time in <see cref="KeyKinds.All"/> order, in place of the text box, the navigation and the
+    /// shortcuts, until it returns true. A pointer press ends the capture first: <paramref name="take"/>
+    /// then gets <see cref="Key.None"/>. A new capture replaces one under way without calling it.
+    /// </summary>
+    public void CaptureKeys(Func<Key, bool> take)
+    {
+        _capture = take;
+        _captureFrom = _dispatches + 1;
+    }
+
+    /// <summary>Ends a capture under way without calling it.</summary>
+    public void EndCapture() => _capture = null;
 
     /// <summary>The text box that takes the keyboard, or null.</summary>
     public InputField? FocusedField { get; private set; }
@@ -110,6 +131,7 @@ public sealed class UiSystem
     public void Dispatch(InputState input)
     {
         ScreenSize = input.ScreenSize;
+        _dispatches++;
         var point = ScreenToReference(input.PointerPosition);
         var over = PointerOver(point);
         SetHovered(UiHitTest.HandlerOf(over));
@@ -119,6 +141,7 @@ public sealed class UiSystem
         {
             PressedOutside = over is null;
             _navigator.PointerPressed();
+            PointerEndsCapture();
             Tap(point);
         }
         else if (input.PointerHeld && !_wasHeld)
@@ -127,6 +150,7 @@ public sealed class UiSystem
             _pressed = UiHitTest.HandlerOf(over);
             PressedOutside = over is null;
             _navigator.PointerPressed();
+            PointerEndsCapture();
             Press(_pressed, _pointer);
         }
         else if (input.PointerHeld && _pressed.Exists() && point != _pointer.Position)
@@ -149,6 +173,11 @@ public sealed class UiSystem
             _pressed = null;
         MarkPressed(_pressed, _pressed is not null && _pointer.IsOver(_pressed));
 
+        if (_capture is not null && _dispatches >= _captureFrom)
+        {
+            Capture(input);
+            return;
+        }
         if (FocusedField is { } field && !field.IsInteractable)
             Focus(null);
         if (FocusedField is { } focused)
@@ -160,6 +189,25 @@ public sealed class UiSystem
         var keyed = FromTopModal(Canvases);
         _navigator.Handle(keyed, input, _usedKeys);
         UiShortcuts.Fire(keyed, input, _nodes, _usedKeys);
+    }
+
+    private void Capture(InputState input)
+    {
+        foreach (var key in KeyKinds.All)
+        {
+            if (_capture is not { } take || !input.WasPressed(key))
+                continue;
+            if (take(key) && _capture == take)
+                _capture = null;
+        }
+    }
+
+    private void PointerEndsCapture()
+    {
+        if (_capture is not { } take)
+            return;
+        _capture = null;
+        take(Key.None);
     }
 
     // The canvases the keyboard reaches: all of them, or the topmost modal one and those above it.

@@ -92,7 +92,7 @@ internal sealed class AutoplayUser : IFrameDriver
     private void CloseAd(AdOverlay ad)
     {
         // A rewarded video is photographed while it plays and watched to its end for the reward.
-        if (ad.Ad is RewardedVideoAd && (Photograph(ad.GameObject, "RewardedAd") || !ad.CountdownEnded))
+        if (ad.Ad is RewardedVideoAd && (Photograph(ad.GameObject, "RewardedAd" + ProfileKeys.Language.Get(ad.Engine.Prefs)) || !ad.CountdownEnded))
             return;
         if (!ad.CloseButton.IsInteractable || Photograph(ad.GameObject, "Ad"))
             return;

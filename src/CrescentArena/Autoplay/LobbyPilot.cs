@@ -1,6 +1,7 @@
 using CrescentArena.Game.Lobby;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Prefs;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -8,8 +9,9 @@ namespace CrescentArena.Autoplay;
 
 /// <summary>
 /// The built-in player in the lobby, pressing the buttons a person would: on each visit it collects
-/// promotions, now and then buys and equips the cheapest item it can afford, forms a team, changes the
-/// arena or the battle mode, and then presses fight while it has power points left.
+/// promotions, claims the achievements it has reached, now and then buys and equips the cheapest item it
+/// can afford, forms a team, changes the arena or the battle mode, and then presses fight while it has
+/// power points left.
 /// </summary>
 internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
 {
@@ -51,6 +53,7 @@ internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
             _plan.Enqueue(e => Photographed(e, "PlayerInfo", "Profile"));
             _plan.Enqueue(e => Press(e, "CloseButton"));
         }
+        PlanAchievements(engine);
         if (_visits % 2 == 1 || engine.Random.Value < 0.5f)
             PlanShopping(engine);
         // Now and then a rewarded video, once it has loaded; without one the visit goes on.
@@ -66,6 +69,59 @@ internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
             _plan.Enqueue(e => ProfileKeys.PlayMode.Get(e.Prefs) == "Team" && Photographed(e, "OtherInterface", "Team"));
         }
         _plan.Enqueue(PressFight);
+    }
+
+    // Each goal reached is claimed through its row's button, a tab at a time: a row only turns claimable
+    // while its tab shows. The window is refused in a team, so a team visit leaves them for later.
+    private void PlanAchievements(Engine engine)
+    {
+        var prefs = engine.Prefs;
+        if (ProfileKeys.PlayMode.Get(prefs) == "Team")
+            return;
+        var tabs = new[]
+        {
+            (Type: "Kill", Due: Reached(prefs, ProfileKeys.Kill, ProfileKeys.KillAchievements, ProfileKeys.KillAchievement)),
+            (Type: "Victory", Due: Reached(prefs, ProfileKeys.Victory, ProfileKeys.VictoryAchievements, ProfileKeys.VictoryAchievement)),
+        };
+        if (tabs.All(tab => tab.Due.Count == 0))
+            return;
+        var language = ProfileKeys.Language.Get(prefs);
+        _plan.Enqueue(e => Press(e, "AchievementsButton"));
+        foreach (var (type, due) in tabs)
+        {
+            if (due.Count == 0)
+                continue;
+            _plan.Enqueue(e => InAchievements(e, () => Press(e, type + "TabButton")));
+            _plan.Enqueue(e => InAchievements(e, () => Photographed(e, "Achievements", "Achievements" + type + language)));
+            foreach (var record in due)
+                _plan.Enqueue(e => Claim(e, record));
+            _plan.Enqueue(e => InAchievements(e, () => Photographed(e, "Achievements", "Achievements" + type + "Claimed" + language)));
+        }
+        _plan.Enqueue(e => InAchievements(e, () => Press(e, "CloseButton")));
+    }
+
+    // A window that did not open (or closed) skips the steps meant for it rather than waiting for ever.
+    private static bool InAchievements(Engine engine, Func<bool> step) => engine.Find("Achievements") is null || step();
+
+    private static List<RecordKey> Reached(PrefStore prefs, IntKey counter, (int Goal, int Reward)[] goals, Func<int, RecordKey> record) =>
+        goals.Where(goal => counter.Get(prefs) >= goal.Goal)
+            .Select(goal => record(goal.Goal))
+            .Where(key => key.Get(prefs).Field(RecordFields.State) is "Not Yet" or "Available")
+            .ToList();
+
+    // Waits for the row to show its button, scrolls it into view and presses it; a row that was
+    // claimed already, or a window no longer open, ends the step.
+    private static bool Claim(Engine engine, RecordKey record)
+    {
+        if (record.Get(engine.Prefs).Field(RecordFields.State) == "Complete")
+            return true;
+        return InAchievements(engine, () =>
+        {
+            if (engine.Find(record.Name + "Receipt") is not { } receipt)
+                return false;
+            receipt.GetComponentInParent<ScrollView>()?.Reveal(receipt);
+            return Press(engine, receipt.Name);
+        });
     }
 
     // The cheapest unowned item the gold covers; three categories are photographed on the first visit.

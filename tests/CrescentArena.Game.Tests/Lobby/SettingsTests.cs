@@ -1,6 +1,8 @@
 using CrescentArena.Game.Lobby;
 using CrescentArena.Game.Profile;
+using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Input;
+using CrescentArena.Platform.Prefs;
 using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Tests.Lobby;
@@ -33,7 +35,12 @@ public sealed class SettingsTests
         var music = world.Controller().BackGroundSound!;
         Assert.False(music.IsPlaying);
 
-        world.Press("SettingsButton");
+        // Opened as the switcher opens it, less the switcher's own click.
+        var click = world.Controller().ClickSound!;
+        Assert.False(click.IsPlaying);
+        world.Window("Settings").SetActive(true);
+        world.Run(1);
+        Assert.False(click.IsPlaying);
         world.RunSeconds(0.5f);
         var settings = world.Window("Settings").GetComponent<Settings>()!;
         Assert.True(world.Shown("Settings"));
@@ -114,6 +121,7 @@ public sealed class SettingsTests
             p.SetInt("Gold", 900000);
             p.SetString("Kill1", "State:Complete, Gold:500");
             p.SetString("FullScreen", "On");
+            ProfileKeys.Controls.Set(p, Controls.Defaults.With(Controls.MatchAction("S0"), Key.G));
         });
         var before = world.Engine.Prefs.Snapshot();
 
@@ -139,6 +147,35 @@ public sealed class SettingsTests
         Assert.Equal("State:Not Yet, Gold:500", prefs.GetString("Kill1"));
         Assert.Equal("Off", prefs.GetString("FullScreen"));
         Assert.False(world.Engine.Display.FullScreen);
+        Assert.Equal(Controls.Defaults.Text, prefs.GetString("Controls"));
+        Assert.True(world.Engine.Ui.Shortcuts.TryGet(Controls.MatchAction("S0"), out var attack));
+        Assert.Equal(Key.Space, attack.Key);
         world.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_reset_with_a_quit_at_once_still_leaves_a_first_run_on_disk()
+    {
+        using var scratch = new Running.ScratchFolder();
+        var path = scratch["profile.json"];
+        var prefs = PrefStore.OpenFile(path, new DebugLog());
+        foreach (var (key, value) in LobbyProfile.New(p => p.SetInt("Gold", 900000)).Snapshot())
+            ProfileKeys.TrySet(prefs, key, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)!, out _);
+        var world = GameWorld.Start("Preview", prefs);
+        world.Run(1);
+        world.Press("SettingsButton");
+        world.Press("ResetButton");
+
+        // The window closes in the frame of the confirmation: that frame ends, then the host's last save.
+        Assert.True(world.Object("ResetConfirmButton").GetComponent<Button>()!.Click());
+        world.Engine.Device.Quit();
+        world.Run(1);
+        prefs.FlushOnExit();
+
+        // On disk: the new profile the start scene wrote as the reset reloaded it, and no progress.
+        var saved = PrefStore.OpenFile(path, new DebugLog());
+        Assert.Equal((50000, "", "State:Not Yet, Gold:500"), (saved.GetInt("Gold"), saved.GetString("Username"), saved.GetString("Kill1")));
+        var next = GameWorld.Start("Launcher", saved);
+        next.RunUntil(() => next.IsOpen("PrivacyPolicyWindow"));
     }
 }

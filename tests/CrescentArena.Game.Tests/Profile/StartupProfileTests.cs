@@ -101,6 +101,7 @@ public sealed class StartupProfileTests
         ("Team4", "Name:, Level:1, Costume:1, Monster:1 ,Sword:1, Bow:1, Mace:1, Gun:1, Weapon:Sword"),
         ("FullScreen", "Off"),
         ("FramePacing", "VSync"),
+        ("Controls", Controls.Defaults.Text),
     ];
 
     [Fact]
@@ -151,6 +152,9 @@ public sealed class StartupProfileTests
     [InlineData("Team0", "Name:Omar,Level:7,Costume:3,Monster:1,Sword:2,Bow:5,Mace:1,Gun:4,Weapon:Sword", true)]
     [InlineData("Team0", "Name:Omar", false)]
     [InlineData("Costume6", "Name:6, Number:6, State:Purchased, Price:0", false)]
+    [InlineData("Controls", "Fight:J/GamepadNorth, Match.S0:Q/GamepadSouth, Match.S1:Space/GamepadWest", true)]
+    [InlineData("Controls", "Match.S0:Q/GamepadSouth", false)]
+    [InlineData("Controls", "Fight:W/GamepadNorth", false)]
     [InlineData("Cheat", "1", false)]
     public void Command_line_prefs_take_known_keys_with_values_of_their_type_and_range(string key, string value, bool accepted)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Hud;
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -130,7 +131,7 @@ internal static class HudWidgets
     {
         var button = go.AddComponent<Button>();
         button.Navigable = navigable;
-        button.ShortcutAction = HudShortcuts.Action(command);
+        button.ShortcutAction = Controls.MatchAction(command);
         button.OnClick += onClick;
         return button;
     }

@@ -73,7 +73,6 @@ public static class AchievementsWindowBuild
         achievement.TitleText.GameObject.AddComponent<LayoutElement>().Flexible = 1f;
         LobbyUi.Mark(row, "Coin", UiAnchor.Center, Vector2.Zero, 28f, Palette.Gold);
         achievement.GoldText = UiBuild.Text(row, "Gold", "", UiAnchor.Center, Vector2.Zero, new Vector2(130, 60), TextScale.Body, TextAlign.Start, bold: true);
-        achievement.GoldText.Direction = TextDirection.LeftToRight;
         achievement.GoldText.Color = Palette.Gold;
 
         // The claim button and the claimed mark share one slot; both stay hidden while the goal is not reached.

@@ -83,6 +83,24 @@ public static class LobbyTexts
     public const string ResetQuestionArabic = "إعادة ضبط اللعبة كلها؟ سيضيع اسمك وذهبك ومستوياتك ومشترياتك وإنجازاتك.";
     public const string ResetConfirmEnglish = "Reset";
     public const string ResetConfirmArabic = "إعادة الضبط";
+    public const string ControlsEnglish = "Controls";
+    public const string ControlsArabic = "التحكم";
+    public const string ChangeKeysEnglish = "Keys and buttons…";
+    public const string ChangeKeysArabic = "المفاتيح والأزرار…";
+    public const string ActionEnglish = "Action";
+    public const string ActionArabic = "الأمر";
+    public const string KeyboardEnglish = "Keyboard";
+    public const string KeyboardArabic = "لوحة المفاتيح";
+    public const string GamepadEnglish = "Gamepad";
+    public const string GamepadArabic = "يد التحكم";
+    public const string ControlsHintEnglish = "Choose a key or button, then press the new one. One already in use swaps places.";
+    public const string ControlsHintArabic = "اختر مفتاحًا أو زرًّا ثم اضغط الجديد. المستعمل من قبل يتبادل مكانه.";
+    public const string ControlsWaitingEnglish = "Press the new key or gamepad button. Esc cancels.";
+    public const string ControlsWaitingArabic = "اضغط المفتاح أو زر يد التحكم الجديد. Esc للإلغاء.";
+    public const string DefaultKeysEnglish = "Default keys";
+    public const string DefaultKeysArabic = "المفاتيح الافتراضية";
+    public const string BackEnglish = "Back";
+    public const string BackArabic = "رجوع";
 
     /// <summary>The store's categories: English and Arabic captions, in the order of <see cref="Game.Lobby.Store.Categories"/>.</summary>
     public static readonly (string English, string Arabic)[] Categories =

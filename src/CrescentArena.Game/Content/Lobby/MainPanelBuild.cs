@@ -2,6 +2,7 @@ using System.Numerics;
 using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 using static CrescentArena.Game.Content.Lobby.LobbyTexts;
@@ -17,12 +18,12 @@ namespace CrescentArena.Game.Content.Lobby;
 /// </summary>
 public static class MainPanelBuild
 {
-    public const string FightAction = "Fight";
-    public const string StoreAction = "Store";
-    public const string ProfileAction = "Profile";
-    public const string AchievementsAction = "Achievements";
-    public const string SettingsAction = "Settings";
-    public const string ShareAction = "Share";
+    public const string FightAction = Controls.Fight;
+    public const string StoreAction = Controls.Store;
+    public const string ProfileAction = Controls.Profile;
+    public const string AchievementsAction = Controls.Achievements;
+    public const string SettingsAction = Controls.Settings;
+    public const string ShareAction = Controls.Share;
 
     public static void BuildTopBar(GameObject canvas, Interface panel, Windows windows, ShareScreenshot share, bool rightToLeft)
     {

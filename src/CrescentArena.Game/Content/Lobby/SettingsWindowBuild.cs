@@ -24,7 +24,7 @@ public static class SettingsWindowBuild
         var settings = window.AddComponent<Settings>();
         settings.ChosenColor = Palette.Accept;
         settings.OtherColor = Palette.Button;
-        var lines = UiBuild.Column(window, "Lines", UiAnchor.Top, new Vector2(0, 110), new Vector2(LineWidth, 0), 10);
+        var lines = UiBuild.Column(window, "Lines", UiAnchor.Top, new Vector2(0, 106), new Vector2(LineWidth, 0), 6);
         lines.FitContent = true;
         lines.Align = LayoutAlign.Stretch;
 
@@ -60,6 +60,9 @@ public static class SettingsWindowBuild
             UiBuild.Button(language, "ArabicButton", ArabicName, ArabicName, new Vector2(160, 50), settings.SelectEgypt),
         ];
 
+        var controls = Line(lines.GameObject, "ControlsLine", ControlsEnglish, ControlsArabic);
+        UiBuild.Button(controls, "ControlsButton", ChangeKeysEnglish, ChangeKeysArabic, new Vector2(336, 50), windows.Controls);
+
         var bottom = UiBuild.Row(window, "BottomButtons", UiAnchor.Bottom, new Vector2(0, -24), new Vector2(LineWidth, 60), 16);
         UiBuild.Button(bottom.GameObject, "QuitButton", QuitEnglish, QuitArabic, new Vector2(200, 60), settings.Quit);
         UiBuild.Button(bottom.GameObject, "ResetButton", ResetEnglish, ResetArabic, new Vector2(260, 60), settings.Rest, LobbyUi.Refuse);
@@ -89,7 +92,7 @@ public static class SettingsWindowBuild
     // A line of the window: its caption first, then what the caller adds.
     private static GameObject Line(GameObject lines, string name, string english, string arabic)
     {
-        var line = UiBuild.Row(lines, name, UiAnchor.Center, Vector2.Zero, new Vector2(LineWidth, 58), 12);
+        var line = UiBuild.Row(lines, name, UiAnchor.Center, Vector2.Zero, new Vector2(LineWidth, 56), 12);
         line.Justify = LayoutJustify.Start;
         Caption(line.GameObject, "Caption", english, arabic, CaptionWidth);
         return line.GameObject;

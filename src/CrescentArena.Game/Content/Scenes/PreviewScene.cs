@@ -22,13 +22,6 @@ public static class PreviewScene
     public static void Build(Engine engine)
     {
         var assets = engine.Assets;
-        engine.Ui.Shortcuts.Define(MainPanelBuild.FightAction, Key.F, Key.GamepadNorth);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.StoreAction, Key.T, Key.GamepadWest);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.ProfileAction, Key.H, Key.GamepadLeftShoulder);
-        engine.Ui.Shortcuts.Define(RewardAdsBuild.WatchAction, Key.M, Key.GamepadRightTrigger);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.AchievementsAction, Key.K, Key.GamepadRightShoulder);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.SettingsAction, Key.O, Key.GamepadSelect);
-        engine.Ui.Shortcuts.Define(MainPanelBuild.ShareAction, Key.G, Key.GamepadLeftTrigger);
         var rightToLeft = Language.IsRightToLeft(engine.Prefs);
         var stage = LobbyStage.Build(engine);
         var booth = StoreBooth.Build(engine);
@@ -66,12 +59,13 @@ public static class PreviewScene
         var share = ui.AddComponent<ShareScreenshot>();
         MainPanelBuild.BuildTopBar(ui, panel, windows, share, rightToLeft);
         var buttons = MainPanelBuild.BuildButtons(ui, windows);
-        RewardAdsBuild.Build(buttons, ui, gc, fight);
+        var play = MainPanelBuild.BuildPlay(ui, fight, gc, team);
+        RewardAdsBuild.Build(play, ui, gc, fight);
         windows.windows =
         [
             view,
             buttons,
-            MainPanelBuild.BuildPlay(ui, fight, gc, team),
+            play,
             ProfileWindowBuild.Build(ui, windows, gc, rightToLeft),
             StoreWindowBuild.Build(ui, windows, gc, booth, rightToLeft),
             SearchWindowBuild.BuildTeam(ui, team),
@@ -80,6 +74,7 @@ public static class PreviewScene
             PromotionWindowBuild.BuildRankUp(ui, windows, gc, assets),
             AchievementsWindowBuild.Build(ui, windows),
             SettingsWindowBuild.Build(ui, windows),
+            ControlsWindowBuild.Build(ui, windows),
         ];
 
         var notices = NoticesLayer.Build();
