@@ -31,13 +31,9 @@ public sealed class HudInputTests
         FirstRunProfile.Write(prefs, "12/23");
         ProfileKeys.Username.Set(prefs, "Hero");
         ProfileKeys.BattleMode.Set(prefs, "Best Killer");
-        var catalog = new SceneCatalog();
-        var engine = new Engine(prefs, new Device(Path.GetTempPath(), "test"), catalog, 3);
-        GameContent.Register(engine.Assets, catalog);
+        var (engine, host) = GameWindow.Open(prefs, seed: 3);
         MatchSceneOverrides.Of(engine.Assets)!.PlayersInGame = 2;
         var script = new Script();
-        var host = new DesktopHost(engine, new DesktopFrameRenderer(new ScreenshotPlan(null, null)));
-        host.Open();
         engine.Scenes.LoadNow("Dungeon");
 
         host.Run(new RunLimits(GameSeconds: 90), script);
