@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Hud;
+using CrescentArena.Game.Profile;
 
 namespace CrescentArena.Bench;
 
@@ -18,7 +19,7 @@ internal static class HudFrameBench
     public static void Run()
     {
         var engine = MatchWorld.Prepare(playersInGame: 10, quality: 2, seed: 3);
-        engine.Prefs.SetString("BattleMode", "Best Killer");
+        ProfileKeys.BattleMode.Set(engine.Prefs, "Best Killer");
         MatchSceneOverrides.Of(engine.Assets)!.BattleTime = BattleSeconds;
         MatchWorld.Load(engine);
         engine.RunFrame(Step);

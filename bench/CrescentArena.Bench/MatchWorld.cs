@@ -33,7 +33,7 @@ internal static class MatchWorld
         FirstRunProfile.Write(prefs, today);
         StartupProfile.ApplyPerStartResets(prefs);
         StartupProfile.DailyRefresh(prefs, today);
-        prefs.SetInt("GraphicQuality", quality);
+        ProfileKeys.GraphicQuality.Set(prefs, quality);
         return engine;
     }
 

@@ -83,6 +83,7 @@ internal static class GameRunner
             log.Error($"report: cannot write {options.Report} ({reportProblem})");
             Console.Error.WriteLine($"cannot write the report {options.Report}: {reportProblem}");
         }
+        log.Flush();
         return engine.Log.ErrorCount == 0 ? 0 : 1;
     }
 

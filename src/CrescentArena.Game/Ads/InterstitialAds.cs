@@ -1,6 +1,5 @@
 using System.Collections;
 using CrescentArena.Game.Match;
-using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Ads;
 using CrescentArena.Platform.Scenes;
 
@@ -13,8 +12,6 @@ namespace CrescentArena.Game.Ads;
 /// </summary>
 public sealed class InterstitialAds : Behaviour
 {
-    public const string Lobby = "Preview";
-
     public string AppID = "";
     public string AdID = "";
     public string TestAdID = "";
@@ -47,10 +44,7 @@ public sealed class InterstitialAds : Behaviour
         if (_continued)
             return;
         _continued = true;
-        // Slow motion belongs to the match: the lobby runs at normal speed.
-        Engine.Time.TimeScale = 1f;
-        LoadingScreen.ShowUnder(this);
-        Engine.Scenes.Load(Lobby);
+        LeaveMatch.ToLobby(this);
     }
 
     /// <summary>Makes the ad for this match and asks for it.</summary>

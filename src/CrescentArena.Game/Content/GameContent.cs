@@ -24,6 +24,7 @@ public static class GameContent
         SkillIconSprites.Register(assets);
         PlaceBadgeSprites.Register(assets);
         FallenMarkSprite.Register(assets);
+        HudIconSprites.Register(assets);
         RankBadgeSprites.Register(assets);
         assets.RegisterTemplate(NoticeTemplate.Path, NoticeTemplate.Build);
         assets.RegisterTemplate(LoadingScreenTemplate.Path, () => LoadingScreenTemplate.Build(assets));

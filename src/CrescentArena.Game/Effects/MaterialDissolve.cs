@@ -13,8 +13,6 @@ public sealed class MaterialDissolve : Behaviour
     /// <summary>Asset path of the dissolve material.</summary>
     public const string MaterialPath = "Game/Player/VFX/Effects/Dissolve/Material";
 
-    private const string CutoffProperty = "_cutoff";
-
     /// <summary>Seconds over which the curve runs from its start to its end.</summary>
     public float spawnEffectTime = 4f;
 
@@ -50,6 +48,6 @@ public sealed class MaterialDissolve : Behaviour
             return;
         var progress = spawnEffectTime > 0f ? Math.Clamp(timer / spawnEffectTime, 0f, 1f) : 1f;
         // An own copy: meshes added to the dissolve at different times must not share one cutoff.
-        _renderer!.MaterialInstance().SetFloat(CutoffProperty, fadeIn.Evaluate(progress));
+        _renderer!.MaterialInstance().SetFloat(ShaderNames.Cutoff, fadeIn.Evaluate(progress));
     }
 }

@@ -8,12 +8,17 @@ namespace CrescentArena.Game.Effects;
 /// <summary>
 /// Turns the lobby preview about the vertical axis while the user drags: a press on the model view
 /// whose ray from the view's camera lands on this object's collider starts a drag that lasts until
-/// release, and each frame of it turns by the pointer's "Mouse X" movement.
+/// release, and each frame of it turns by the pointer's sideways movement, counted in "Mouse X" units.
 /// </summary>
 public sealed class RotateObject : Behaviour
 {
+    // The engine's "Mouse X" is the fighter's turning control (right button, side keys, stick), so
+    // the drag measures the pointer itself, at the rate the desktop's mouse feeds that axis.
+    private const float MouseXPerUnit = 0.1f;
+
     private bool _wasHeld;
     private bool _dragging;
+    private float _lastX;
 
     /// <summary>Degrees per unit of "Mouse X".</summary>
     public float rotSpeed = 20f;
@@ -37,13 +42,15 @@ public sealed class RotateObject : Behaviour
     protected override void Update()
     {
         var input = Engine.Input;
+        var x = Engine.Ui.ScreenToReference(input.PointerPosition).X;
         if (input.PointerHeld && !_wasHeld)
             _dragging = PressedOnThis();
+        else if (_dragging && input.PointerHeld)
+            Drag((x - _lastX) * MouseXPerUnit);
+        _lastX = x;
         _wasHeld = input.PointerHeld;
         if (!input.PointerHeld)
             _dragging = false;
-        if (_dragging)
-            Drag(input.GetAxis("Mouse X"));
     }
 
     private void Drag(float a)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace CrescentArena.Game.Hud;
 
-/// <summary>The "Best Killer" countdown as minutes:seconds.</summary>
+/// <summary>A match clock as minutes:seconds: the "Best Killer" countdown, or the time played.</summary>
 public static class BattleClock
 {
     /// <summary>

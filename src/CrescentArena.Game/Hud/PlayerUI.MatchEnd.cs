@@ -53,6 +53,9 @@ public sealed partial class PlayerUI
     /// <summary>The countdown as minutes:seconds.</summary>
     public Text? BattleTimer;
 
+    /// <summary>The panel of the time played (<see cref="TimerUI"/>), shown in place of the countdown in "Battle Royal".</summary>
+    public GameObject? MatchTimeUI;
+
     /// <summary>The countdown has already ended the match.</summary>
     public bool BattleEnded;
 
@@ -171,9 +174,7 @@ public sealed partial class PlayerUI
         if (_left)
             return;
         _left = true;
-        Engine.Time.TimeScale = 1f;
-        LoadingScreen.ShowUnder(GC is not null ? GC : this);
-        Engine.Scenes.Load(InterstitialAds.Lobby);
+        LeaveMatch.ToLobby(GC is not null ? GC : this);
     }
 
     // Side "1" wins once every fighter still in the scene belongs to it.

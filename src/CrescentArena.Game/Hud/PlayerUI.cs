@@ -303,6 +303,7 @@ public sealed partial class PlayerUI : Behaviour, IFighterHud
     {
         GC = Engine.FindWithTag("GameController")?.GetComponent<GameController>();
         BattleTimerUI?.SetActive(GC is not null && GC.BattleMode != "Battle Royal");
+        MatchTimeUI?.SetActive(GC is not null && GC.BattleMode == "Battle Royal");
         var prefs = Engine.Prefs;
         TeamUI?.SetActive(ProfileKeys.PlayMode.Get(prefs) != "Solo");
         HudSprite.Show(Avatar, Engine.Assets, "Game/Player/Models/Costumes/" + ProfileKeys.Costume.Get(prefs) + "/Avatar");

@@ -1,10 +1,12 @@
-using System.Globalization;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Hud;
 
-/// <summary>Shows the seconds of game time since it was created.</summary>
+/// <summary>
+/// Shows the game time since it was created, as minutes:seconds like the battle clock; the match
+/// interface shows it where the countdown stands in a "Battle Royal", which has no countdown.
+/// </summary>
 public sealed class TimerUI : Behaviour
 {
     /// <summary>Seconds elapsed.</summary>
@@ -13,6 +15,8 @@ public sealed class TimerUI : Behaviour
     /// <summary>The text on the same object.</summary>
     public Text? text;
 
+    private int _shownSeconds = -1;
+
     /// <inheritdoc />
     protected override void Awake() => text = GetComponent<Text>();
 
@@ -20,7 +24,10 @@ public sealed class TimerUI : Behaviour
     protected override void Update()
     {
         Timer += Engine.Time.DeltaTime;
-        if (text is not null)
-            text.Value = Timer.ToString(CultureInfo.InvariantCulture);
+        var seconds = (int)MathF.Floor(Timer);
+        if (text is null || seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        text.Value = BattleClock.Text(Timer);
     }
 }

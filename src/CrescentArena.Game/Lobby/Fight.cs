@@ -108,9 +108,7 @@ public sealed class Fight : Behaviour
     /// <summary>Leaves for the match: the lobby interface gives way to the loading screen, a power point is spent.</summary>
     public void GO()
     {
-        Engine.Destroy(Engine.FindWithTag("UI"));
-        if (Engine.Assets.Load<Template>("System/UI/LoadingScreen") is { } loading && GC is not null)
-            Engine.Instantiate(loading, GC.Transform);
+        LoadingScreen.ReplaceInterface(Engine, GC);
         ProfileKeys.PowerPoints.Add(Engine.Prefs, -1);
         Engine.Scenes.Load(ProfileKeys.Arena.Get(Engine.Prefs));
     }

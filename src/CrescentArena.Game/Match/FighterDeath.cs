@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Effects;
@@ -19,7 +18,8 @@ internal sealed class FighterDeath(Player fighter, Engine engine)
     public const string DissolveTemplate = "Game/Player/VFX/Effects/Dissolve/Object";
 
     private static readonly Vector4 Red = new(1, 0, 0, 1);
-    private static readonly Vector4 Blue = new(0, 0, 1, 1);
+    // The user's own kills read in the user's side colour; pure blue is lost on the dark toast.
+    private static readonly Vector4 UserKill = SideRing.UserColor;
     private static readonly Vector4 Yellow = new(1, 0.9215686f, 0.01568628f, 1);
     private static readonly Vector4 White = new(1, 1, 1, 1);
 
@@ -159,12 +159,11 @@ internal sealed class FighterDeath(Player fighter, Engine engine)
         if (fighter.PlayMode != "Team")
             return White;
         var prefs = engine.Prefs;
-        if (killer.Username == prefs.GetString("Username"))
-            return Blue;
+        if (killer.Username == ProfileKeys.Username.Get(prefs))
+            return UserKill;
         for (var slot = 0; slot < 4; slot++)
         {
-            var record = prefs.GetString("Team" + slot.ToString(CultureInfo.InvariantCulture));
-            if (killer.Username == RecordField.Read(record, "Name:"))
+            if (killer.Username == ProfileKeys.Team(slot).Get(prefs).Field(RecordFields.Name))
                 return Yellow;
         }
         return null;

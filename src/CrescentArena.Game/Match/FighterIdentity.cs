@@ -24,43 +24,43 @@ internal sealed class FighterIdentity(Player fighter, GameController gc, Engine 
     private void User()
     {
         var prefs = engine.Prefs;
-        fighter.Username = prefs.GetString("Username");
-        fighter.Costume = prefs.GetString("Costume");
-        fighter.Weapon = prefs.GetString("Weapon");
-        fighter.Monster = prefs.GetString("Monster");
-        fighter.Sword = prefs.GetString("Sword");
-        fighter.Bow = prefs.GetString("Bow");
-        fighter.Mace = prefs.GetString("Mace");
-        fighter.Gun = prefs.GetString("Gun");
-        fighter.Level = prefs.GetInt("Level");
+        fighter.Username = ProfileKeys.Username.Get(prefs);
+        fighter.Costume = ProfileKeys.Costume.Get(prefs);
+        fighter.Weapon = ProfileKeys.Weapon.Get(prefs);
+        fighter.Monster = ProfileKeys.Monster.Get(prefs);
+        fighter.Sword = ProfileKeys.Sword.Get(prefs);
+        fighter.Bow = ProfileKeys.Bow.Get(prefs);
+        fighter.Mace = ProfileKeys.Mace.Get(prefs);
+        fighter.Gun = ProfileKeys.Gun.Get(prefs);
+        fighter.Level = ProfileKeys.Level.Get(prefs);
     }
 
     private void SoloBot()
     {
         fighter.TeamID = "null";
         fighter.Username = Name();
-        fighter.Costume = Draw("CostumesLimit");
+        fighter.Costume = Draw(ProfileKeys.CostumesLimit);
         fighter.Weapon = DrawStartingKind();
-        fighter.Monster = Draw("MonstersLimit");
+        fighter.Monster = Draw(ProfileKeys.MonstersLimit);
         CommonDraws();
     }
 
     private void TeamMate()
     {
-        var slot = (fighter.InstantiateID - 2).ToString(CultureInfo.InvariantCulture);
+        var slot = fighter.InstantiateID - 2;
         fighter.TeamID = "1";
-        fighter.MembershipNo = slot;
-        fighter.Username = TeamField(slot, "Name:");
+        fighter.MembershipNo = slot.ToString(CultureInfo.InvariantCulture);
+        fighter.Username = TeamField(slot, RecordFields.Name);
         if (fighter.Username.Length == 0)
             fighter.Username = Name();
-        fighter.Costume = TeamField(slot, "Costume:");
-        fighter.Weapon = TeamField(slot, "Weapon:");
-        fighter.Monster = TeamField(slot, "Monster:");
-        fighter.Sword = TeamField(slot, "Sword:");
-        fighter.Bow = TeamField(slot, "Bow:");
-        fighter.Mace = TeamField(slot, "Mace:");
-        fighter.Gun = TeamField(slot, "Gun:");
-        fighter.Level = RecordField.ParseInt(TeamField(slot, "Level:"));
+        fighter.Costume = TeamField(slot, RecordFields.Costume);
+        fighter.Weapon = TeamField(slot, RecordFields.Weapon);
+        fighter.Monster = TeamField(slot, RecordFields.Monster);
+        fighter.Sword = TeamField(slot, RecordFields.Sword);
+        fighter.Bow = TeamField(slot, RecordFields.Bow);
+        fighter.Mace = TeamField(slot, RecordFields.Mace);
+        fighter.Gun = TeamField(slot, RecordFields.Gun);
+        fighter.Level = RecordField.ParseInt(TeamField(slot, RecordFields.Level));
     }
 
     private void Opponent()
@@ -74,19 +74,19 @@ internal sealed class FighterIdentity(Player fighter, GameController gc, Engine 
             _ => fighter.TeamID,
         };
         fighter.Username = Name();
-        fighter.Costume = Draw("CostumesLimit");
-        fighter.Monster = Draw("MonstersLimit");
+        fighter.Costume = Draw(ProfileKeys.CostumesLimit);
+        fighter.Monster = Draw(ProfileKeys.MonstersLimit);
         fighter.Weapon = DrawStartingKind();
         CommonDraws();
     }
 
     private void CommonDraws()
     {
-        fighter.Sword = Draw("SwordsLimit");
-        fighter.Bow = Draw("BowsLimit");
-        fighter.Mace = Draw("MacesLimit");
-        fighter.Gun = Draw("GunsLimit");
-        fighter.Level = engine.Random.Range(1, engine.Prefs.GetInt("LevelsLimit"));
+        fighter.Sword = Draw(ProfileKeys.SwordsLimit);
+        fighter.Bow = Draw(ProfileKeys.BowsLimit);
+        fighter.Mace = Draw(ProfileKeys.MacesLimit);
+        fighter.Gun = Draw(ProfileKeys.GunsLimit);
+        fighter.Level = engine.Random.Range(1, ProfileKeys.LevelsLimit.Get(engine.Prefs));
     }
 
     // The name source's empty slot gives an empty name.
@@ -95,14 +95,14 @@ internal sealed class FighterIdentity(Player fighter, GameController gc, Engine 
     // Read afresh from the profile for every field. A slot never filled (a team match started without forming a team)
     // reads as the first-run record, and every field is trimmed: item numbers go into asset paths and state names,
     // where the first-run record's "1 " would name nothing.
-    private string TeamField(string slot, string field)
+    private string TeamField(int slot, string field)
     {
-        var record = engine.Prefs.GetString("Team" + slot);
+        var record = ProfileKeys.Team(slot).Get(engine.Prefs).Text;
         return gc.bring(record.Length > 0 ? record : ProfileKeys.DefaultTeamRecord, field).Trim();
     }
 
-    private string Draw(string limitKey) =>
-        engine.Random.Range(1, engine.Prefs.GetInt(limitKey)).ToString(CultureInfo.InvariantCulture);
+    private string Draw(IntKey limit) =>
+        engine.Random.Range(1, limit.Get(engine.Prefs)).ToString(CultureInfo.InvariantCulture);
 
     // Bots never start with a gun.
     private string DrawStartingKind() => StartingKinds[engine.Random.Range(1, 3) - 1];

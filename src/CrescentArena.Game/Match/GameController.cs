@@ -91,7 +91,7 @@ public sealed class GameController : Behaviour
     public void AwakeSettings()
     {
         var prefs = Engine.Prefs;
-        BattleMode = prefs.GetString("BattleMode");
+        BattleMode = ProfileKeys.BattleMode.Get(prefs);
         StoredSettings.Apply(Engine, BackGroundSound);
     }
 
@@ -211,7 +211,7 @@ public sealed class GameController : Behaviour
         }
         player.PlayerMode = j == 1 ? "Player" : "Bot";
         player.InstantiateID = j;
-        player.PlayMode = Engine.Prefs.GetString("PlayMode");
+        player.PlayMode = ProfileKeys.PlayMode.Get(Engine.Prefs);
         fighter.Tag = "Player";
         player.GC = this;
         player.Set();

@@ -198,7 +198,7 @@ public sealed class Player : Behaviour
         }
         new FighterIdentity(this, GC, Engine).Apply();
         // Trimmed: the type names animation states and skills.
-        MonsterType = GC.bring(Engine.Prefs.GetString("Monster" + Monster), "Type:").Trim();
+        MonsterType = GC.bring(ProfileKeys.MonsterItem(Monster)?.Get(Engine.Prefs).Text ?? "", RecordFields.Type).Trim();
         BuildCostume();
         BuildWeapon();
         SetLabels();

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using CrescentArena.Game.Content;
-using CrescentArena.Platform.Assets;
+using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Platform.Audio;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
@@ -180,12 +180,9 @@ public sealed class Launcher : Behaviour
     /// <summary>Replaces the interface by the loading screen and opens the lobby a second later.</summary>
     public IEnumerator End()
     {
-        Engine.Destroy(Engine.FindWithTag("UI"));
-        var loadingScreen = Engine.Assets.Load<Template>("System/UI/LoadingScreen");
-        if (loadingScreen is not null)
-            Engine.Instantiate(loadingScreen).Transform.SetParent(Transform, keepWorld: false);
+        LoadingScreen.ReplaceInterface(Engine, this);
         yield return Wait.Seconds(1f);
-        Engine.Scenes.Load("Preview");
+        Engine.Scenes.Load(PreviewScene.Name);
     }
 
     private void SetGraphic(int level)

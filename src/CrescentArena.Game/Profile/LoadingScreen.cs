@@ -1,5 +1,6 @@
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Platform.Assets;
+using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Game.Profile;
@@ -13,5 +14,16 @@ public static class LoadingScreen
         var template = caller.Engine.Assets.Load<Template>(LoadingScreenTemplate.Path);
         if (template is not null)
             caller.Engine.Instantiate(template, caller.Transform);
+    }
+
+    /// <summary>
+    /// The interface (the object tagged "UI") gives way to the loading screen, built under
+    /// <paramref name="keeper"/>, which must outlive the interface; none without a keeper.
+    /// </summary>
+    public static void ReplaceInterface(Engine engine, Behaviour? keeper)
+    {
+        engine.Destroy(engine.FindWithTag("UI"));
+        if (keeper is not null)
+            ShowUnder(keeper);
     }
 }

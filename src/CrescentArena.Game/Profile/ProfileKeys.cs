@@ -203,6 +203,9 @@ public static class ProfileKeys
     /// <summary>The store record of item <paramref name="number"/> of <paramref name="kind"/> ("Costume", "Monster", a weapon kind).</summary>
     public static RecordKey Item(string kind, int number) => RecordNamed(kind + Number(number));
 
+    /// <summary>The store record of monster form <paramref name="number"/> as a fighter holds it ("1"), or null when there is no such form.</summary>
+    public static RecordKey? MonsterItem(string number) => Records.GetValueOrDefault("Monster" + number);
+
     /// <summary>The record of the "Kill" achievement with this goal.</summary>
     public static RecordKey KillAchievement(int goal) => RecordNamed("Kill" + Number(goal));
 

@@ -39,6 +39,7 @@ internal sealed class DesktopInput
     ];
 
     private readonly HashSet<Key> _pressed = [];
+    private readonly HashSet<Key> _down = [];
     private readonly StringBuilder _typed = new();
     private Vector2 _wheel;
     private string? _pasted;
@@ -62,6 +63,7 @@ internal sealed class DesktopInput
         CollectEdges();
         var keyboard = false;
         var gamepad = false;
+        _down.Clear();
         foreach (var (source, target) in Keys)
         {
             if (_pressed.Contains(target))
@@ -69,8 +71,12 @@ internal sealed class DesktopInput
                 input.Press(target);
                 keyboard = true;
             }
-            input.SetHeld(target, Raylib.IsKeyDown(source));
+            if (Raylib.IsKeyDown(source))
+                _down.Add(target);
         }
+        // Enter has two sources, the main key and the keypad's: it is held while either is.
+        foreach (var (_, target) in Keys)
+            input.SetHeld(target, _down.Contains(target));
 
         var horizontal = Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left);
         var vertical = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);

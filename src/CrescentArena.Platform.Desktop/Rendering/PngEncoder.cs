@@ -13,7 +13,8 @@ internal static class PngEncoder
             throw new ArgumentException($"a frame reads back as 8-bit RGBA, not {image.Format}", nameof(image));
         var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var pixmap = new SKPixmap(info, (nint)image.Data, image.Width * 4);
-        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 4))
+        // The fastest filter and compression: the game waits for the file, and a share is a one-off picture.
+        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))
             ?? throw new IOException("the PNG encoder refused the picture");
         data.SaveTo(png);
     }

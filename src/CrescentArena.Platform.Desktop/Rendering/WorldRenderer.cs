@@ -15,7 +15,8 @@ namespace CrescentArena.Platform.Desktop.Rendering;
 /// particles in one batch per blend. A camera whose <see cref="Camera.Bloom"/>,
 /// <see cref="Camera.FastBloom"/> or <see cref="Camera.Hdr"/> is on draws through the
 /// post-processing chain instead, from graphics level 1 up. A camera with a
-/// <see cref="Camera.TargetTexture"/> draws first, into that picture, without post-processing. Views are left-handed like the
+/// <see cref="Camera.TargetTexture"/> draws first, into that picture, without post-processing, and
+/// only while an image shows it. Views are left-handed like the
 /// engine's transforms (+X right, +Z ahead), so the picture agrees with
 /// <see cref="Camera.WorldToScreen"/>. Create it after the window opens and dispose of it before
 /// the window closes.
@@ -59,7 +60,7 @@ public sealed class WorldRenderer : IDisposable
         _particles.ResetCounters();
         _targets.BeginFrame();
         foreach (var camera in world.Cameras)
-            if (camera.TargetTexture is { } texture)
+            if (camera.TargetTexture is { IsShown: true } texture)
                 DrawIntoTexture(world, camera, quality, texture);
 
         var output = destination;
@@ -284,7 +285,7 @@ public sealed class WorldRenderer : IDisposable
                     SurfaceBlend.Begin(blend.Value, _glowPass);
                 }
                 var lit = material.Shader is ShaderNames.Lit or ShaderNames.Dissolve;
-                shader.SetSurface(material.Color, material.Emission, lit, material.GetFloat("_cutoff"), DissolveEdge);
+                shader.SetSurface(material.Color, material.Emission, lit, material.GetFloat(ShaderNames.Cutoff), DissolveEdge);
                 shader.SetFogColor(additive ? Vector3.Zero : look.FogColor);
             }
             if (_meshes.Get(item.Renderer.Mesh!) is not { } geometry)

@@ -78,6 +78,7 @@ internal sealed class BidiLayout : IDisposable
         var paragraphLevel = layout.Style.RightToLeft ? (byte)1 : (byte)0;
         _bidi.SetPara(paragraph, paragraphLevel, null);
         var levels = (byte[])_bidi.GetLevels();
+        SignedNumbers.Join(paragraph, levels);
         var whole = ShapeLine(text, start, end, levels, paragraphLevel, layout);
         var wrap = layout.Style.WrapWidth;
         if (wrap <= 0f || whole.Width <= wrap)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CrescentArena.Platform.Hosting;
 
 namespace CrescentArena.Platform.Device;
@@ -34,9 +35,12 @@ public sealed class ScreenCapture
         _pending.Clear();
         foreach (var job in jobs)
         {
+            var started = Stopwatch.GetTimestamp();
             var problem = Write(job);
             if (problem is not null)
                 _engine.Log.Warn($"capture: {job.Path} was not written ({problem})");
+            else
+                _engine.Log.Info($"capture: {job.Path} written at {job.SizeFactor}x in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
             job.Finish(problem);
         }
     }
@@ -65,6 +69,13 @@ public sealed class ScreenCapture
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            TryDelete(partial);
+            return ex.Message;
+        }
+        catch (Exception ex)
+        {
+            // A fault of the renderer's own: said as one, and the game goes on without the picture.
+            _engine.Log.Error($"capture: drawing {job.Path} failed: {ex}");
             TryDelete(partial);
             return ex.Message;
         }

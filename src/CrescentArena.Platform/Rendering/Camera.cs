@@ -39,6 +39,9 @@ public sealed class Camera : Behaviour
     /// </summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>False for a camera whose <see cref="TargetTexture"/> no active image shows: it culls and draws nothing.</summary>
+    public bool Draws => TargetTexture is not { IsShown: false };
+
     /// <summary>The part of the screen (or of the target texture) drawn into.</summary>
     public ViewportRect Viewport { get; set; } = ViewportRect.Full;
 

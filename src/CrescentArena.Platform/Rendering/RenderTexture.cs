@@ -3,7 +3,8 @@ namespace CrescentArena.Platform.Rendering;
 /// <summary>
 /// A picture a camera draws into instead of the window (<see cref="Camera.TargetTexture"/>), shown
 /// by a UI image (<see cref="UI.Image.Texture"/>): a model preview inside a window. The backend
-/// keeps the pixels; this is only its size.
+/// keeps the pixels; this is only its size. While no active image shows it, its cameras neither
+/// cull nor draw: a closed window's preview costs nothing.
 /// </summary>
 public sealed class RenderTexture
 {
@@ -19,4 +20,9 @@ public sealed class RenderTexture
 
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
+
+    /// <summary>True while some active and enabled image shows this picture.</summary>
+    public bool IsShown => ShownBy > 0;
+
+    internal int ShownBy { get; set; }
 }

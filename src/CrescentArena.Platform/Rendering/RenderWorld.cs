@@ -54,7 +54,10 @@ public sealed class RenderWorld
         ScreenHeight = Math.Max(1, height);
     }
 
-    /// <summary>Culls every renderer against every active camera: sets visibility and each camera's list.</summary>
+    /// <summary>
+    /// Culls every renderer against every active camera that draws (not one whose picture nothing
+    /// shows): sets visibility and each camera's list.
+    /// </summary>
     public void Cull()
     {
         SortCamerasByDepth();
@@ -67,7 +70,7 @@ public sealed class RenderWorld
         for (var c = 0; c < cameraCount; c++)
         {
             _frustums[c] = _cameras[c].Frustum;
-            _masks[c] = _cameras[c].CullingMask;
+            _masks[c] = _cameras[c].Draws ? _cameras[c].CullingMask : 0;
             _cameras[c].Visible.Clear();
         }
         for (var i = 0; i < _renderers.Count; i++)

@@ -12,6 +12,9 @@ public static class ShaderNames
     /// <summary>Added onto what is behind it (glows, sparks); no depth writes.</summary>
     public const string Additive = "Additive";
 
-    /// <summary>Lit, with pixels cut away by noise as the float property "_cutoff" goes from 0 (whole) to 1 (gone).</summary>
+    /// <summary>Lit, with pixels cut away by noise as the float property <see cref="Cutoff"/> goes from 0 (whole) to 1 (gone).</summary>
     public const string Dissolve = "Dissolve";
+
+    /// <summary>The float property of <see cref="Dissolve"/>: how much of the surface is cut away, 0 to 1.</summary>
+    public const string Cutoff = "_cutoff";
 }

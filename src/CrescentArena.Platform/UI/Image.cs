@@ -11,9 +11,21 @@ namespace CrescentArena.Platform.UI;
 public sealed class Image : Behaviour
 {
     private float _fillAmount = 1f;
+    private Rendering.RenderTexture? _texture;
+    private bool _showing;
 
     /// <summary>A picture a camera draws into, shown stretched over the rect in place of the sprite; null for none.</summary>
-    public Rendering.RenderTexture? Texture { get; set; }
+    public Rendering.RenderTexture? Texture
+    {
+        get => _texture;
+        set
+        {
+            var showing = _showing;
+            Show(false);
+            _texture = value;
+            Show(showing);
+        }
+    }
 
     /// <summary>The picture; null draws <see cref="Shape"/> in <see cref="Color"/>.</summary>
     public Sprite? Sprite { get; set; }
@@ -62,6 +74,22 @@ public sealed class Image : Behaviour
         var fraction = (referencePoint - rect.Min) / rect.Size;
         pixel = fraction * new Vector2(texture.Width, texture.Height);
         return true;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnEnable() => Show(true);
+
+    /// <inheritdoc />
+    protected internal override void OnDisable() => Show(false);
+
+    // Counts this image among those showing its picture, once, while it is active and enabled.
+    private void Show(bool showing)
+    {
+        if (showing == _showing)
+            return;
+        _showing = showing;
+        if (_texture is not null)
+            _texture.ShownBy += showing ? 1 : -1;
     }
 
     /// <summary>Sizes the image's rect to its sprite's native size; without a sprite nothing changes.</summary>

@@ -5,7 +5,7 @@ namespace CrescentArena.Platform.UI;
 
 /// <summary>
 /// Keyboard and gamepad navigation: arrows and the d-pad move the selection to the nearest control
-/// that way, Tab to the next in drawing order, Enter or A presses the selected control, Escape or B
+/// that way, Tab to the next in drawing order (Shift+Tab to the one before), Enter or A presses the selected control, Escape or B
 /// calls the topmost <see cref="BackAction"/> on show. Only visible, interactable controls of the
 /// topmost canvas that has any take part, so a hidden or closing window is never reached.
 /// </summary>
@@ -78,7 +78,12 @@ internal sealed class UiNavigator
         {
             used.Add(Key.Tab);
             _navigating = true;
-            Select(_candidates[(IndexOf(Selected) + 1) % _candidates.Count].Control);
+            // A shift that went down and up again within the frame still counts.
+            var backwards = Shifted(input, Key.LeftShift) || Shifted(input, Key.RightShift);
+            var from = IndexOf(Selected);
+            var count = _candidates.Count;
+            var to = backwards ? (from < 0 ? count - 1 : (from - 1 + count) % count) : (from + 1) % count;
+            Select(_candidates[to].Control);
         }
         if (Selected is { } selected && (input.WasPressed(Key.Enter) || input.WasPressed(Key.GamepadSouth)))
         {
@@ -88,6 +93,8 @@ internal sealed class UiNavigator
         }
         _candidates.Clear();
     }
+
+    private static bool Shifted(InputState input, Key shift) => input.IsHeld(shift) || input.WasPressed(shift);
 
     private static bool AnyMovePressed(InputState input)
     {

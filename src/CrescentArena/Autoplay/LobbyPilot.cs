@@ -91,14 +91,17 @@ internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
         {
             if (due.Count == 0)
                 continue;
-            _plan.Enqueue(e => Press(e, type + "TabButton"));
-            _plan.Enqueue(e => Photographed(e, "Achievements", "Achievements" + type + language));
+            _plan.Enqueue(e => InAchievements(e, () => Press(e, type + "TabButton")));
+            _plan.Enqueue(e => InAchievements(e, () => Photographed(e, "Achievements", "Achievements" + type + language)));
             foreach (var record in due)
                 _plan.Enqueue(e => Claim(e, record));
-            _plan.Enqueue(e => Photographed(e, "Achievements", "Achievements" + type + "Claimed" + language));
+            _plan.Enqueue(e => InAchievements(e, () => Photographed(e, "Achievements", "Achievements" + type + "Claimed" + language)));
         }
-        _plan.Enqueue(e => Press(e, "CloseButton"));
+        _plan.Enqueue(e => InAchievements(e, () => Press(e, "CloseButton")));
     }
+
+    // A window that did not open (or closed) skips the steps meant for it rather than waiting for ever.
+    private static bool InAchievements(Engine engine, Func<bool> step) => engine.Find("Achievements") is null || step();
 
     private static List<RecordKey> Reached(PrefStore prefs, IntKey counter, (int Goal, int Reward)[] goals, Func<int, RecordKey> record) =>
         goals.Where(goal => counter.Get(prefs) >= goal.Goal)
@@ -110,12 +113,15 @@ internal sealed class LobbyPilot(Func<GameObject, string, bool> photograph)
     // claimed already, or a window no longer open, ends the step.
     private static bool Claim(Engine engine, RecordKey record)
     {
-        if (engine.Find("Achievements") is null || record.Get(engine.Prefs).Field(RecordFields.State) == "Complete")
+        if (record.Get(engine.Prefs).Field(RecordFields.State) == "Complete")
             return true;
-        if (engine.Find(record.Name + "Receipt") is not { } receipt)
-            return false;
-        receipt.GetComponentInParent<ScrollView>()?.Reveal(receipt);
-        return Press(engine, receipt.Name);
+        return InAchievements(engine, () =>
+        {
+            if (engine.Find(record.Name + "Receipt") is not { } receipt)
+                return false;
+            receipt.GetComponentInParent<ScrollView>()?.Reveal(receipt);
+            return Press(engine, receipt.Name);
+        });
     }
 
     // The cheapest unowned item the gold covers; three categories are photographed on the first visit.

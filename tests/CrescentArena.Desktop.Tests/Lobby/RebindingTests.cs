@@ -35,13 +35,9 @@ public sealed class RebindingTests
         FirstRunProfile.Write(prefs, "12/23");
         ProfileKeys.Logins.Set(prefs, 1);
         ProfileKeys.Username.Set(prefs, "Hero");
-        var catalog = new SceneCatalog();
-        var engine = new Engine(prefs, new Device(Path.GetTempPath(), "test"), catalog, 5);
-        GameContent.Register(engine.Assets, catalog);
+        var (engine, host) = GameWindow.Open(prefs, seed: 5);
         MatchSceneOverrides.Of(engine.Assets)!.PlayersInGame = 2;
         var script = new Script();
-        var host = new DesktopHost(engine, new DesktopFrameRenderer(new ScreenshotPlan(null, null)));
-        host.Open();
         engine.Scenes.LoadNow("Preview");
 
         host.Run(new RunLimits(GameSeconds: 120), script);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CrescentArena.Desktop.Tests.Rendering;
 using CrescentArena.Game.Content;
 using CrescentArena.Game.Content.Scenes;
@@ -26,19 +25,15 @@ public sealed class HudInputTests
     public void Keys_and_the_mouse_change_weapon_drink_attack_and_launch_a_skill()
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display (CI runs this under xvfb-run)");
-        Skip.If(Xdo("version") is null, "xdotool is not installed");
+        Skip.IfNot(XDo.Installed, "xdotool is not installed");
 
         var prefs = PrefStore.InMemory();
         FirstRunProfile.Write(prefs, "12/23");
         ProfileKeys.Username.Set(prefs, "Hero");
         ProfileKeys.BattleMode.Set(prefs, "Best Killer");
-        var catalog = new SceneCatalog();
-        var engine = new Engine(prefs, new Device(Path.GetTempPath(), "test"), catalog, 3);
-        GameContent.Register(engine.Assets, catalog);
+        var (engine, host) = GameWindow.Open(prefs, seed: 3);
         MatchSceneOverrides.Of(engine.Assets)!.PlayersInGame = 2;
         var script = new Script();
-        var host = new DesktopHost(engine, new DesktopFrameRenderer(new ScreenshotPlan(null, null)));
-        host.Open();
         engine.Scenes.LoadNow("Dungeon");
 
         host.Run(new RunLimits(GameSeconds: 90), script);
@@ -46,25 +41,6 @@ public sealed class HudInputTests
         Assert.True(script.Failure is null, script.Failure);
         Assert.Equal(["weapon", "potion", "attack", "skill"], script.Seen);
         Assert.Equal(0, engine.Log.ErrorCount);
-    }
-
-    /// <summary>Runs xdotool with its arguments; its output, or null when it could not run.</summary>
-    private static string? Xdo(params string[] arguments)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var argument in arguments)
-                start.ArgumentList.Add(argument);
-            using var process = Process.Start(start)!;
-            var output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            return process.ExitCode == 0 ? output.Trim() : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
     }
 
     /// <summary>
@@ -98,7 +74,7 @@ public sealed class HudInputTests
                 return;
             if (_window is null)
             {
-                _window = Xdo("search", "--sync", "--pid", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture))?.Split('\n')[0];
+                _window = XDo.OwnWindow();
                 // The bot stays out of it, and the user holds a second kind to change to.
                 foreach (var bot in engine.FindAllWithTag("Player").Select(go => go.GetComponent<Player>()).Where(p => p?.PlayerMode == "Bot"))
                     bot!.GameObject.SetActive(false);
@@ -110,14 +86,14 @@ public sealed class HudInputTests
             {
                 if (user.IsBusy)
                     return;
-                Xdo("windowfocus", "--sync", _window!);
-                Xdo(["mousemove", "--window", _window!, "640", "260", .. down]);
+                XDo.Run("windowfocus", "--sync", _window!);
+                XDo.Run(["mousemove", "--window", _window!, "640", "260", .. down]);
                 _sentAt = engine.Time.Time;
                 return;
             }
             if (!done(user) && engine.Time.Time - _sentAt < StepLimitSeconds)
                 return;
-            Xdo(up);
+            XDo.Run(up);
             if (!done(user))
             {
                 Failure = $"no effect of the {name} input within {StepLimitSeconds} s of game time";

@@ -20,6 +20,13 @@ public sealed class BidiShapingTests(TextFixture fixture)
     [InlineData("عمر: Level 12", false, "رمع: Level 12")]
     [InlineData("Level 12 عمر", true, "رمع Level 12")]
     [InlineData(Isolated, true, "Ahmed لتق Omar")]
+    [InlineData("+7", true, "+7")]
+    [InlineData("الذهب +250", true, "+250 بهذلا")]
+    [InlineData("قتلى : -3", true, "-3 : ىلتق")]
+    [InlineData("HP+5 عمر", true, "رمع HP+5")]
+    [InlineData("5-3", true, "5-3")]
+    [InlineData("+7", false, "+7")]
+    [InlineData("×0.25", true, "×0.25")]
     public void Characters_appear_in_visual_order(string text, bool rightToLeft, string expected)
     {
         using var layout = fixture.Rasterizer.Layout(text, new TextStyle(22f, rightToLeft));

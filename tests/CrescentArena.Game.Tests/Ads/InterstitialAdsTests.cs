@@ -1,4 +1,5 @@
 using CrescentArena.Game.Ads;
+using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Ads;
@@ -26,7 +27,7 @@ public sealed class InterstitialAdsTests
         Assert.Equal(AdMatch.SceneName, match.Engine.Scenes.ActiveScene);
 
         match.Engine.Ads.Overlay!.CloseButton.Click();
-        match.RunUntil(() => match.Engine.Scenes.ActiveScene == InterstitialAds.Lobby, limit: 10);
+        match.RunUntil(() => match.Engine.Scenes.ActiveScene == PreviewScene.Name, limit: 10);
 
         Assert.Equal(1f, match.Engine.Time.TimeScale);
         Assert.Contains("[info] HandleAdClosed event received", match.Engine.Log.Lines);
@@ -47,7 +48,7 @@ public sealed class InterstitialAdsTests
         match.Leave();
         // A failure that lands before the lobby has loaded, and one that lands after.
         match.Script.Fail("offline");
-        match.RunUntil(() => match.Engine.Scenes.ActiveScene == InterstitialAds.Lobby, limit: 3);
+        match.RunUntil(() => match.Engine.Scenes.ActiveScene == PreviewScene.Name, limit: 3);
         match.Script.Fail("offline");
         match.Run(60);
 
@@ -80,7 +81,7 @@ public sealed class InterstitialAdsTests
         match.Run(30);
 
         Assert.Equal(1, match.LobbyLoads);
-        Assert.Equal(InterstitialAds.Lobby, match.Engine.Scenes.ActiveScene);
+        Assert.Equal(PreviewScene.Name, match.Engine.Scenes.ActiveScene);
     }
 
     /// <summary>A match scene reduced to its controller object with the ad component, on a scripted network.</summary>
@@ -99,7 +100,7 @@ public sealed class InterstitialAdsTests
         /// <summary>Loading screens built so far.</summary>
         public int LoadingScreens { get; private set; }
 
-        public int LobbyLoads => Engine.Scenes.Visited.Count(s => s == InterstitialAds.Lobby);
+        public int LobbyLoads => Engine.Scenes.Visited.Count(s => s == PreviewScene.Name);
 
         public static AdMatch Start()
         {

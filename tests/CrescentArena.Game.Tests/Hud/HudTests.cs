@@ -30,6 +30,21 @@ public sealed class HudTests
         Assert.Equal(("5", "5"), (hud.HPDrugValue!.Value, hud.MPDrugValue!.Value));
     }
 
+    [Theory]
+    [InlineData("Best Killer", true, "1:54")]
+    [InlineData("Battle Royal", false, "0:05")]
+    public void The_top_clock_counts_down_in_best_killer_and_shows_the_time_played_in_battle_royal(string mode, bool countdown, string shown)
+    {
+        var match = MatchFixture.Start(players: 4, prefs: p => p.SetString("BattleMode", mode));
+        var hud = match.Hud;
+        match.RunSeconds(5.5f);
+
+        var clock = countdown ? hud.BattleTimerUI! : hud.MatchTimeUI!;
+        Assert.True(clock.ActiveInHierarchy);
+        Assert.False((countdown ? hud.MatchTimeUI! : hud.BattleTimerUI!).ActiveSelf);
+        Assert.Equal(shown, clock.GetComponentInChildren<Text>()!.Value);
+    }
+
     [Fact]
     public void A_skill_overlay_fills_on_launch_and_empties_over_the_cooldown()
     {

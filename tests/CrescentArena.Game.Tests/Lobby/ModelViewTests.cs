@@ -73,7 +73,6 @@ public sealed class ModelViewTests
         var turntable = world.Lobby<RotateObject>();
         var model = turntable.Obj!.Transform;
         var onModel = OnPicture(turntable, model.Position + new Vector3(0f, 1f, 0f));
-        world.Engine.Input.SetAxis("Mouse X", 0.5f);
 
         Drag(world, OnPicture(turntable, model.Position + new Vector3(1.2f, 1f, 0f)), frames: 2);
         Assert.Equal(0f, model.EulerAngles.Y, 2);
@@ -126,12 +125,18 @@ public sealed class ModelViewTests
         return rect.Min + (new Vector2(at.X, at.Y) / new Vector2(picture.Width, picture.Height) * rect.Size);
     }
 
+    // A press at a point, then five units to the right each frame: half a "Mouse X" unit, 10° a frame.
     private static void Drag(GameWorld world, Vector2 at, int frames)
     {
         var input = world.Engine.Input;
         input.PointerPosition = world.Engine.Ui.ReferenceToScreen(at);
         input.PointerHeld = true;
-        world.Run(frames);
+        world.Run(1);
+        for (var i = 1; i <= frames; i++)
+        {
+            input.PointerPosition = world.Engine.Ui.ReferenceToScreen(at + new Vector2(5f * i, 0f));
+            world.Run(1);
+        }
         input.PointerHeld = false;
         world.Run(1);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Game.Content.Scenes;
 using CrescentArena.Game.Effects;
 using CrescentArena.Game.Match;
@@ -59,7 +60,7 @@ public sealed class DeathTests
     [Theory]
     [InlineData(1, 6, "red")] // the user
     [InlineData(3, 6, "red")] // a team-mate
-    [InlineData(6, 1, "blue")] // an opponent killed by the user
+    [InlineData(6, 1, "user")] // an opponent killed by the user
     [InlineData(6, 5, "yellow")] // by the team-mate of the last record
     [InlineData(6, 7, "earlier")] // by another opponent
     public void Team_play_toasts_are_coloured_by_side(int victim, int killer, string colour)
@@ -76,7 +77,7 @@ public sealed class DeathTests
         var expected = colour switch
         {
             "red" => new Vector4(1, 0, 0, 1),
-            "blue" => new Vector4(0, 0, 1, 1),
+            "user" => SideRing.UserColor,
             "yellow" => new Vector4(1, 0.9215686f, 0.01568628f, 1),
             _ => Earlier,
         };

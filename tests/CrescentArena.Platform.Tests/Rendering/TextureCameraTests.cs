@@ -47,6 +47,42 @@ public sealed class TextureCameraTests
         Assert.False(camera.TryImagePointToRay(image, new Vector2(300, 300), out _));
     }
 
+    [Fact]
+    public void A_camera_whose_picture_no_active_image_shows_culls_nothing()
+    {
+        var scene = new UiScene();
+        var engine = scene.Engine;
+        var preview = new RenderTexture(200, 200);
+        var cameraObject = new GameObject("PreviewCamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.TargetTexture = preview;
+        engine.Spawn(cameraObject);
+        var model = Box(scene, new Vector3(0f, 0f, 5f));
+        var frame = UiScene.Element(scene.Canvas(), "Preview", UiAnchor.Center, Vector2.Zero, new Vector2(400, 400));
+        var image = frame.AddComponent<Image>();
+
+        engine.RunFrame(TestEngines.Step);
+        Assert.False(camera.Draws);
+        Assert.False(model.IsVisible);
+
+        image.Texture = preview;
+        engine.RunFrame(TestEngines.Step);
+        Assert.True(camera.Draws && model.IsVisible);
+
+        // Hidden with its window, swapped for another picture, shown again: counted once each way.
+        frame.SetActive(false);
+        engine.RunFrame(TestEngines.Step);
+        Assert.False(model.IsVisible);
+        image.Texture = new RenderTexture(10, 10);
+        image.Texture = preview;
+        frame.SetActive(true);
+        engine.RunFrame(TestEngines.Step);
+        Assert.True(model.IsVisible);
+        image.Enabled = false;
+        engine.RunFrame(TestEngines.Step);
+        Assert.False(preview.IsShown || model.IsVisible);
+    }
+
     private static MeshRenderer Box(UiScene scene, Vector3 position)
     {
         var go = new GameObject("Box");

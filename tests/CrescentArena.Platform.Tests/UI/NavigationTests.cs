@@ -58,6 +58,30 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void Tab_moves_the_selection_on_in_drawing_order_and_shift_tab_back_wrapping_at_both_ends()
+    {
+        var scene = new UiScene();
+        var canvas = scene.Canvas();
+        var first = UiScene.Button(canvas, "first", new Vector2(200, 300));
+        var second = UiScene.Button(canvas, "second", new Vector2(600, 300));
+        var third = UiScene.Button(canvas, "third", new Vector2(1000, 300));
+
+        // From no selection, Shift+Tab starts at the end.
+        scene.Frame(i => { i.SetHeld(Key.LeftShift, true); i.Press(Key.Tab); });
+        Assert.Same(third, scene.Engine.Ui.Selected);
+        scene.Frame(i => i.Press(Key.Tab));
+        Assert.Same(second, scene.Engine.Ui.Selected);
+        scene.Frame(i => { i.SetHeld(Key.LeftShift, false); i.Press(Key.Tab); });
+        Assert.Same(third, scene.Engine.Ui.Selected);
+        scene.Frame(i => i.Press(Key.Tab));
+        Assert.Same(first, scene.Engine.Ui.Selected);
+
+        // A shift pressed and let go inside the same frame as the Tab still turns it back.
+        scene.Frame(i => { i.Press(Key.RightShift); i.SetHeld(Key.RightShift, false); i.Press(Key.Tab); });
+        Assert.Same(third, scene.Engine.Ui.Selected);
+    }
+
+    [Fact]
     public void Back_reaches_the_topmost_window_on_show_and_shortcut_actions_follow_a_rebinding()
     {
         var scene = new UiScene();

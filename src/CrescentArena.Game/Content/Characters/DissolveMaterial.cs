@@ -21,7 +21,7 @@ public static class DissolveMaterial
         assets.RegisterLazy(MaterialDissolve.MaterialPath, () =>
         {
             var material = new Material(ShaderNames.Dissolve, "Dissolve") { Emission = new Vector3(0.05f, 0.02f, 0.08f) };
-            material.SetFloat("_cutoff", 0f);
+            material.SetFloat(ShaderNames.Cutoff, 0f);
             return material;
         });
         assets.RegisterTemplate(FighterDeath.DissolveTemplate, () =>

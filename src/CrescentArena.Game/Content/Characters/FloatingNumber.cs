@@ -1,4 +1,3 @@
-using CrescentArena.Game.Content.Tuning;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -11,13 +10,6 @@ public sealed class FloatingNumber : Behaviour
     public const string DriftState = "Drift";
 
     private UiAnimator? _animator;
-
-    /// <summary>The two states, ready for the template's animator.</summary>
-    public static void AddStates(UiAnimator animator)
-    {
-        animator.AddState(PopState, UiClip.Pop with { ScaleFrom = 0.4f, DurationSeconds = EffectTuning.NumberPopSeconds });
-        animator.AddState(DriftState, UiClip.RiseAndFade(EffectTuning.NumberHoldSeconds, EffectTuning.NumberRise, EffectTuning.NumberFadeSeconds));
-    }
 
     /// <inheritdoc />
     protected override void Start()

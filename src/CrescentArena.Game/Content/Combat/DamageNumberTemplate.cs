@@ -1,4 +1,5 @@
 using System.Numerics;
+using CrescentArena.Game.Content.Characters;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -24,20 +25,10 @@ public static class DamageNumberTemplate
 
     private static GameObject Build(string name, Vector4 color, float fontSize, float popFrom, float holdSeconds, float rise)
     {
-        var root = new GameObject(name);
-        root.AddComponent<RectTransform>().SetAnchor(UiAnchor.Center, new Vector2(0f, -110f), new Vector2(360f, 80f));
-        root.AddComponent<CanvasGroup>().BlocksPointer = false;
-        var text = root.AddComponent<Text>();
-        text.Value = "-0";
-        text.Color = color;
-        text.FontSize = fontSize;
-        text.Bold = true;
-        text.Outline = true;
-        text.Alignment = TextAlign.Center;
-        text.Direction = TextDirection.LeftToRight;
-        var animator = root.AddComponent<UiAnimator>();
-        animator.AddState(DamageNumber.PopState, UiClip.Pop with { ScaleFrom = popFrom, DurationSeconds = 0.16f });
-        animator.AddState(DamageNumber.DriftState, UiClip.RiseAndFade(holdSeconds, rise, fadeSeconds: 0.6f));
+        var root = FloatingNumberTemplate.Build(name, "-0", color, fontSize, new Vector2(0f, -110f), new Vector2(360f, 80f));
+        var animator = root.GetComponent<UiAnimator>()!;
+        animator.AddState(FloatingNumber.PopState, UiClip.Pop with { ScaleFrom = popFrom, DurationSeconds = 0.16f });
+        animator.AddState(FloatingNumber.DriftState, UiClip.RiseAndFade(holdSeconds, rise, fadeSeconds: 0.6f));
         root.AddComponent<DamageNumber>();
         return root;
     }

@@ -49,7 +49,7 @@ public static class HudBuild
         turn.handle = turnKnob;
 
         HudStatus.Build(window, ui, share);
-        HudControls.Build(window, ui);
+        HudControls.Build(window, ui, assets);
         HudWindows.Build(canvas, ui, assets, share);
         return ui;
     }

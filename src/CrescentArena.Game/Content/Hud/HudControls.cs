@@ -1,6 +1,8 @@
 using System.Numerics;
+using CrescentArena.Game.Content.Sprites;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Hud;
+using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -19,11 +21,14 @@ internal static class HudControls
     private const float InnerRadius = 162f;
     private const float OuterRadius = 266f;
 
+    // A button's picture keeps this share of its size free all round, leaving the corner to the shortcut.
+    private const float IconMargin = 0.16f;
+
     // The attack button's centre from the lower-right corner.
     private static readonly Vector2 Corner = new(-120f, -120f);
     private static readonly Vector4 AttackRim = Palette.Gold;
 
-    public static void Build(GameObject window, PlayerUI ui)
+    public static void Build(GameObject window, PlayerUI ui, AssetCatalog assets)
     {
         var skills = UiBuild.Fill("PlayerSkills", window);
         ui.PlayerSkills = skills;
@@ -40,14 +45,14 @@ internal static class HudControls
         (ui.S2Monster, ui.S2MonsterInactive) = Skill(monster, ui, "S2", OnArc(InnerRadius, 150f), SkillSize, HudWidgets.MonsterPurple);
         monster.SetActive(false);
 
-        ui.HPDrugValue = Potion(window, "HPButton", "HP", OnArc(OuterRadius, 180f), HudWidgets.HealthPotion, () => ui.UseDrug("HP"));
-        ui.MPDrugValue = Potion(window, "MPButton", "MP", OnArc(OuterRadius, 150f), HudWidgets.ManaPotion, () => ui.UseDrug("MP"));
+        ui.HPDrugValue = Potion(window, assets, "HP", OnArc(OuterRadius, 180f), HudWidgets.HealthPotion, () => ui.UseDrug("HP"));
+        ui.MPDrugValue = Potion(window, assets, "MP", OnArc(OuterRadius, 150f), HudWidgets.ManaPotion, () => ui.UseDrug("MP"));
         ui.MonsterInactive = Transformation(window, ui, OnArc(OuterRadius, 120f));
 
-        ui.SwordInactive = Weapon(window, ui, "Sword", -250f);
-        ui.BowInactive = Weapon(window, ui, "Bow", -168f);
-        ui.MaceInactive = Weapon(window, ui, "Mace", -86f);
-        ui.GunInactive = Weapon(window, ui, "Gun", -4f);
+        ui.SwordInactive = Weapon(window, ui, assets, "Sword", -250f);
+        ui.BowInactive = Weapon(window, ui, assets, "Bow", -168f);
+        ui.MaceInactive = Weapon(window, ui, assets, "Mace", -86f);
+        ui.GunInactive = Weapon(window, ui, assets, "Gun", -4f);
     }
 
     // A point on an arc round the attack button: 180° is straight left of it, 90° straight above.
@@ -60,20 +65,17 @@ internal static class HudControls
     private static (Image Icon, Image Overlay) Skill(GameObject group, PlayerUI ui, string skill, Vector2 center, float size, Vector4 rim)
     {
         var button = HudWidgets.RoundButton(skill + "Button", group, UiAnchor.BottomRight, center, size, skill, () => ui.UseSkill(skill), rim);
-        // A square picture inside the circle, leaving the corner to the shortcut.
-        var icon = HudWidgets.Icon("Icon", button.GameObject, size * 0.16f);
+        var icon = HudWidgets.Icon("Icon", button.GameObject, size * IconMargin);
         var overlay = HudWidgets.Overlay("Inactive", button.GameObject);
         return (icon, overlay);
     }
 
-    private static Text Potion(GameObject window, string name, string command, Vector2 center, Vector4 color, Action use)
+    private static Text Potion(GameObject window, AssetCatalog assets, string drug, Vector2 center, Vector4 color, Action use)
     {
-        var button = HudWidgets.RoundButton(name, window, UiAnchor.BottomRight, center, OuterSize, command, use, color);
-        var flask = UiBuild.Fill("Flask", button.GameObject, 14f).AddComponent<Image>();
-        flask.Shape = ImageShape.Circle;
-        flask.Color = color with { W = 0.85f };
-        flask.RaycastTarget = false;
-        var count = UiBuild.Text(button.GameObject, "Count", "", UiAnchor.Center, Vector2.Zero, new Vector2(OuterSize, OuterSize), TextScale.Body, bold: true);
+        var button = HudWidgets.RoundButton(drug + "Button", window, UiAnchor.BottomRight, center, OuterSize, drug, use, color);
+        HudSprite.Show(HudWidgets.Icon("Flask", button.GameObject, OuterSize * IconMargin), assets, HudIconSprites.PotionPath(drug));
+        // The count sits low on the flask, clear of the shortcut badge in the corner.
+        var count = UiBuild.Text(button.GameObject, "Count", "", UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(OuterSize, 30f), TextScale.Small, bold: true);
         count.Direction = TextDirection.LeftToRight;
         count.Outline = true;
         return count;
@@ -94,25 +96,16 @@ internal static class HudControls
         return gauge.GameObject;
     }
 
-    private static GameObject Weapon(GameObject window, PlayerUI ui, string kind, float x)
+    private static GameObject Weapon(GameObject window, PlayerUI ui, AssetCatalog assets, string kind, float x)
     {
         var button = HudWidgets.RoundButton(kind + "Button", window, UiAnchor.Bottom, new Vector2(x, -56f), WeaponSize, kind, () => ui.ChangeWeapon(kind), HudWidgets.Rim);
-        HudWidgets.Icon("Glow", button.GameObject, 16f).Color = KindColor(kind);
+        HudSprite.Show(HudWidgets.Icon("Icon", button.GameObject, WeaponSize * IconMargin), assets, HudIconSprites.WeaponPath(kind));
         var caption = UiBuild.Label(button.GameObject, "Caption", kind, ArabicName(kind), UiAnchor.Bottom, new Vector2(0f, 12f), new Vector2(WeaponSize, 22f), 13f, bold: true);
         caption.Outline = true;
         var overlay = HudWidgets.Overlay(kind + "Inactive", button.GameObject);
         overlay.FillMethod = FillMethod.None;
         return overlay.GameObject;
     }
-
-    // The colours of each kind's skill effects.
-    private static Vector4 KindColor(string kind) => kind switch
-    {
-        "Sword" => new Vector4(0.55f, 0.9f, 1f, 0.75f),
-        "Bow" => new Vector4(0.65f, 0.85f, 0.3f, 0.75f),
-        "Mace" => new Vector4(1f, 0.45f, 0.2f, 0.75f),
-        _ => new Vector4(0.65f, 0.4f, 1f, 0.75f),
-    };
 
     private static string ArabicName(string kind) => kind switch
     {

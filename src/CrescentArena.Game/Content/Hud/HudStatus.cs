@@ -52,13 +52,23 @@ internal static class HudStatus
         ui.Alive = UiBuild.Text(panel, "Alive", "", UiAnchor.TopLeft, new Vector2(346f, 52f), new Vector2(116f, 34f), TextScale.Small, bold: true);
     }
 
+    // The countdown of "Best Killer", and in its place the time played of "Battle Royal".
     private static void Clock(GameObject window, PlayerUI ui)
     {
-        var panel = HudWidgets.Panel("BattleTimerUI", window, UiAnchor.Top, new Vector2(0f, 16f), new Vector2(150f, 56f));
-        ui.BattleTimerUI = panel;
-        ui.BattleTimer = UiBuild.Text(panel, "BattleTimer", "", UiAnchor.Center, Vector2.Zero, new Vector2(150f, 56f), TextScale.Title, bold: true);
-        ui.BattleTimer.Direction = TextDirection.LeftToRight;
-        ui.BattleTimer.Color = Palette.Gold;
+        (ui.BattleTimerUI, ui.BattleTimer) = ClockPanel(window, "BattleTimerUI", "BattleTimer", Palette.Gold);
+        (ui.MatchTimeUI, var played) = ClockPanel(window, "MatchTimeUI", "MatchTime", Palette.Text);
+        played.Value = BattleClock.Text(0f);
+        played.GameObject.AddComponent<TimerUI>();
+        ui.MatchTimeUI.SetActive(false);
+    }
+
+    private static (GameObject Panel, Text Clock) ClockPanel(GameObject window, string name, string textName, Vector4 color)
+    {
+        var panel = HudWidgets.Panel(name, window, UiAnchor.Top, new Vector2(0f, 16f), new Vector2(150f, 56f));
+        var clock = UiBuild.Text(panel, textName, "", UiAnchor.Center, Vector2.Zero, new Vector2(150f, 56f), TextScale.Title, bold: true);
+        clock.Direction = TextDirection.LeftToRight;
+        clock.Color = color;
+        return (panel, clock);
     }
 
     private static void Toggles(GameObject window, PlayerUI ui, ShareScreenshot share)

@@ -83,4 +83,21 @@ public static class LobbyUi
             .Color = Palette.MutedText;
         return UiBuild.Text(box, "Value", "", UiAnchor.Bottom, new Vector2(0, -8), new Vector2(140, 36), TextScale.Title, bold: true);
     }
+
+    /// <summary>A big gold number in a gold ring, the centre of the search and promotion windows.</summary>
+    public static Text NumberRing(GameObject window, string name, string placeholder, Vector2 position, float diameter, float borderWidth)
+    {
+        var size = new Vector2(diameter, diameter);
+        var ring = UiBuild.Node("Ring", window, UiAnchor.Center, position, size);
+        var image = ring.AddComponent<Image>();
+        image.Shape = ImageShape.Circle;
+        image.Color = Palette.Field;
+        image.BorderColor = Palette.Gold;
+        image.BorderWidth = borderWidth;
+        image.RaycastTarget = false;
+        var number = UiBuild.Text(ring, name, placeholder, UiAnchor.Center, Vector2.Zero, size, TextScale.Display, bold: true);
+        number.Direction = TextDirection.LeftToRight;
+        number.Color = Palette.Gold;
+        return number;
+    }
 }

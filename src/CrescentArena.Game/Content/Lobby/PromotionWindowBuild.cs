@@ -42,16 +42,7 @@ public static class PromotionWindowBuild
         var window = UiBuild.Window(canvas, name, english, arabic, new Vector2(560, 460));
         window.GetComponent<UiAnimator>()!.AddState(Windows.StartState, UiClip.Pop);
         // The new level or rank in a gold ring; a rank's badge stands over it.
-        var ring = UiBuild.Node("Ring", window, UiAnchor.Center, new Vector2(0, -40), new Vector2(140, 140));
-        var image = ring.AddComponent<Image>();
-        image.Shape = ImageShape.Circle;
-        image.Color = Palette.Field;
-        image.BorderColor = Palette.Gold;
-        image.BorderWidth = 5f;
-        image.RaycastTarget = false;
-        number = UiBuild.Text(ring, "Number", "", UiAnchor.Center, Vector2.Zero, new Vector2(140, 140), TextScale.Display, bold: true);
-        number.Direction = TextDirection.LeftToRight;
-        number.Color = Palette.Gold;
+        number = LobbyUi.NumberRing(window, "Number", "", new Vector2(0, -40), 140f, 5f);
         UiBuild.Label(window, "RewardCaption", RewardEnglish, RewardArabic, UiAnchor.Center, new Vector2(0, 56), new Vector2(400, 30), TextScale.Small)
             .Color = Palette.MutedText;
         var row = UiBuild.Row(window, "RewardRow", UiAnchor.Center, new Vector2(0, 96), new Vector2(400, 50), 12);

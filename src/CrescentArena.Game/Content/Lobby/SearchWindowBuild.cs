@@ -30,16 +30,7 @@ public static class SearchWindowBuild
     {
         var window = UiBuild.Window(canvas, name, english, arabic, new Vector2(560, 380));
         window.GetComponent<UiAnimator>()!.AddState(Windows.StartState, UiClip.Pop);
-        var ring = UiBuild.Node("Ring", window, UiAnchor.Center, new Vector2(0, 6), new Vector2(120, 120));
-        var image = ring.AddComponent<Image>();
-        image.Shape = ImageShape.Circle;
-        image.Color = Palette.Field;
-        image.BorderColor = Palette.Gold;
-        image.BorderWidth = 4f;
-        image.RaycastTarget = false;
-        count = UiBuild.Text(ring, "Count", "0", UiAnchor.Center, Vector2.Zero, new Vector2(120, 120), TextScale.Display, bold: true);
-        count.Direction = TextDirection.LeftToRight;
-        count.Color = Palette.Gold;
+        count = LobbyUi.NumberRing(window, "Count", "0", new Vector2(0, 6), 120f, 4f);
         UiBuild.Label(window, "Seconds", SecondsEnglish, SecondsArabic, UiAnchor.Center, new Vector2(0, 86), new Vector2(400, 28), TextScale.Small)
             .Color = Palette.MutedText;
         LobbyUi.CloseButton(window, new Vector2(220, 60), cancel, CancelEnglish, CancelArabic).GameObject.Name = "CancelButton";

@@ -18,13 +18,13 @@ public sealed class StoreBooth
     private static readonly Vector3 At = new(40f, 0f, 0f);
 
     // Each weapon kind held up as a showcase would: a blade or a mace head up, a bow upright facing
-    // the camera, a gun side on.
+    // the camera, a gun turned three quarters to it.
     private static readonly (string Name, Vector3 Position, Vector3 EulerDegrees, float Scale)[] WeaponPlaces =
     [
         ("SwordPos", new(0f, 0.7f, 0.6f), new(0f, -60f, 25f), 1.45f),
         ("BowPos", new(0f, 1.1f, 0.6f), new(0f, -90f, 0f), 1.3f),
         ("MacePos", new(0f, 0.7f, 0.6f), new(0f, -60f, 25f), 1.6f),
-        ("GunPos", new(0f, 1.1f, 0.6f), new(0f, -90f, 0f), 2.2f),
+        ("GunPos", new(0f, 1.1f, 0.6f), new(0f, -62f, 0f), 2.2f),
     ];
 
     private StoreBooth(Transform costume, Transform monster, Transform[] weapons, Camera camera)
@@ -66,7 +66,7 @@ public sealed class StoreBooth
         lens.NearClip = 0.1f;
         // Deep enough for the booth only: the stage lies far beyond it.
         lens.FarClip = 9f;
-        lens.ClearColor = new Vector4(0.09f, 0.1f, 0.17f, 1f);
+        lens.ClearColor = new Vector4(0.17f, 0.17f, 0.27f, 1f);
         lens.CullingMask = RenderLayers.DefaultMask & ~RenderLayers.Mask(RenderLayers.WorldUi);
         lens.TargetTexture = new RenderTexture((int)ViewSize.X, (int)ViewSize.Y);
 

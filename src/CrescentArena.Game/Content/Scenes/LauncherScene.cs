@@ -16,6 +16,9 @@ public static class LauncherScene
 
     private static readonly Vector2 WindowSize = new(720, 420);
 
+    // Where a window's title box ends, from the window's top.
+    private const float TitleBottom = 104f;
+
     public static void Build(Engine engine)
     {
         var root = new GameObject("Launcher");
@@ -74,13 +77,16 @@ public static class LauncherScene
     {
         // Wider than the other windows, and its button lower, so the text starts clear of the title and
         // ends clear of the button in both languages (Arabic lines stand taller).
-        var window = UiBuild.Window(ui, "PrivacyPolicyWindow", PolicyTitleEnglish, PolicyTitleArabic, WindowSize with { X = 900 });
-        var body = UiBuild.Label(window, "Body", PolicyBodyEnglish, PolicyBodyArabic, UiAnchor.Center, new Vector2(0, 5), new Vector2(840, 210), TextScale.Body, TextAlign.Start);
+        var size = WindowSize with { X = 900 };
+        var window = UiBuild.Window(ui, "PrivacyPolicyWindow", PolicyTitleEnglish, PolicyTitleArabic, size);
+        var column = Body(window, size, topGap: 6f, bottomMargin: 32f, spacing: 0f);
+        var body = UiBuild.Label(column, "Body", PolicyBodyEnglish, PolicyBodyArabic, UiAnchor.Center, Vector2.Zero, new Vector2(840, 210), TextScale.Body, TextAlign.Start);
         body.Wrap = true;
         body.VerticalAlignment = TextVAlign.Top;
         body.Color = Palette.MutedText;
-        UiBuild.Button(window, "AcceptButton", AcceptEnglish, AcceptArabic, UiAnchor.Bottom, new Vector2(0, -32), new Vector2(260, 64),
-            launcher.AcceptPrivacyPolicy, Palette.Accept).Shortcut = Platform.Input.Key.Enter;
+        Spacer(column);
+        UiBuild.Button(column, "AcceptButton", AcceptEnglish, AcceptArabic, new Vector2(260, 64), launcher.AcceptPrivacyPolicy, Palette.Accept)
+            .Shortcut = Platform.Input.Key.Enter;
         return window;
     }
 
@@ -101,7 +107,8 @@ public static class LauncherScene
     private static GameObject BuildNameWindow(GameObject ui, Launcher launcher)
     {
         var window = UiBuild.Window(ui, "EnterUsernameWindow", NameTitleEnglish, NameTitleArabic, WindowSize);
-        var field = UiBuild.Node("UsernameInput", window, UiAnchor.Center, new Vector2(0, -20), new Vector2(520, 70));
+        var column = Body(window, WindowSize, topGap: 51f, bottomMargin: 50f, spacing: 10f);
+        var field = UiBuild.Node("UsernameInput", column, UiAnchor.Center, Vector2.Zero, new Vector2(520, 70));
         UiBuild.Panel(field, Palette.Field, 12f);
         var input = field.AddComponent<InputField>();
         input.CharacterLimit = NameCharacterLimit;
@@ -118,12 +125,25 @@ public static class LauncherScene
         placeholder.English = NamePlaceholderEnglish;
         placeholder.Arabic = NamePlaceholderArabic;
         launcher.UsernameInput = input;
-        UiBuild.Label(window, "Hint", NameHintEnglish, NameHintArabic, UiAnchor.Center, new Vector2(0, 45), new Vector2(620, 34), TextScale.Small)
+        UiBuild.Label(column, "Hint", NameHintEnglish, NameHintArabic, UiAnchor.Center, Vector2.Zero, new Vector2(620, 34), TextScale.Small)
             .Color = Palette.MutedText;
-        UiBuild.Button(window, "ConfirmButton", ConfirmEnglish, ConfirmArabic, UiAnchor.Bottom, new Vector2(0, -50), new Vector2(260, 64),
-            launcher.EnterUsernameButton, Palette.Accept).Shortcut = Platform.Input.Key.Enter;
+        Spacer(column);
+        UiBuild.Button(column, "ConfirmButton", ConfirmEnglish, ConfirmArabic, new Vector2(260, 64), launcher.EnterUsernameButton, Palette.Accept)
+            .Shortcut = Platform.Input.Key.Enter;
         return window;
     }
+
+    // The window's contents top to bottom, from a gap under the title down to a margin above the bottom edge.
+    private static GameObject Body(GameObject window, Vector2 size, float topGap, float bottomMargin, float spacing)
+    {
+        var column = UiBuild.Column(window, "Content", UiAnchor.Top, new Vector2(0, TitleBottom), new Vector2(size.X, size.Y - TitleBottom), spacing);
+        column.Padding = new UiPadding(0f, topGap, 0f, bottomMargin);
+        return column.GameObject;
+    }
+
+    // Takes the room the others leave, so what follows it sits at the column's end.
+    private static void Spacer(GameObject column) =>
+        UiBuild.Node("Spacer", column, UiAnchor.Center, Vector2.Zero, Vector2.Zero).AddComponent<LayoutElement>().Flexible = 1f;
 
     private static GameObject BuildGraphicsWindow(GameObject ui, Launcher launcher)
     {
