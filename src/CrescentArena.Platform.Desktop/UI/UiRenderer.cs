@@ -68,11 +68,12 @@ public sealed class UiRenderer : IDisposable
                 _labels.Draw(camera, engine.Rendering.Cameras, engine.Ui.Canvases, engine.Ui.ScaleFactor);
                 continue;
             }
-            // A preview camera's labels (the name tags over team-mates) go into its own picture.
+            // A preview camera's labels (the name tags over team-mates) go into its own picture, at that
+            // picture's scale: its pixels stay the same whatever the window's size or a capture's.
             if (CameraPictures?.TryGetTarget(texture, out var picture) != true)
                 continue;
             Raylib_cs.Raylib.BeginTextureMode(picture);
-            _labels.Draw(camera, engine.Rendering.Cameras, engine.Ui.Canvases, engine.Ui.ScaleFactor);
+            _labels.Draw(camera, engine.Rendering.Cameras, engine.Ui.Canvases, 1f);
             Raylib_cs.Raylib.EndTextureMode();
             if (destination is { } frame)
                 Raylib_cs.Raylib.BeginTextureMode(frame);
