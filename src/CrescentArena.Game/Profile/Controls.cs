@@ -17,8 +17,14 @@ public static class Controls
     public const string Achievements = "Achievements";
     public const string Settings = "Settings";
     public const string Share = "Share";
+    public const string StoreLeft = "Store.Left";
+    public const string StoreRight = "Store.Right";
+    public const string StoreGet = "Store.Get";
+    public const string StoreStartWith = "Store.StartWith";
 
-    // The match interface's share button is on screen in the fight and over its result.
+    // The share buttons are on screen with more than one group: the lobby's top bar over the main
+    // panel and the store, the match interface's in the fight and over its result.
+    private static readonly ControlAction LobbyShare = new(Share, "Share a screenshot", "مشاركة لقطة", Key.G, Key.GamepadLeftTrigger);
     private static readonly ControlAction MatchShare = Match("Share", "Share a screenshot", "مشاركة لقطة", Key.G, Key.None);
 
     /// <summary>
@@ -42,7 +48,15 @@ public static class Controls
             new(WatchAd, "Watch an ad", "مشاهدة إعلان", Key.M, Key.GamepadRightTrigger),
             new(Achievements, "Achievements", "الإنجازات", Key.K, Key.GamepadRightShoulder),
             new(Settings, "Settings", "الإعدادات", Key.O, Key.GamepadSelect),
-            new(Share, "Share a screenshot", "مشاركة لقطة", Key.G, Key.GamepadLeftTrigger),
+            LobbyShare,
+        ]),
+        new("Store window", "نافذة المتجر",
+        [
+            new(StoreLeft, "Item on the left", "العنصر على اليسار", Key.Q, Key.GamepadLeftShoulder),
+            new(StoreRight, "Item on the right", "العنصر على اليمين", Key.E, Key.GamepadRightShoulder),
+            new(StoreGet, "Buy or equip", "شراء أو تجهيز", Key.B, Key.GamepadWest),
+            new(StoreStartWith, "Start matches with it", "ابدأ المباريات به", Key.R, Key.GamepadNorth),
+            LobbyShare,
         ]),
         new("Match", "المباراة",
         [

@@ -142,4 +142,21 @@ public sealed class ControlsTests
         Assert.Single(world.Engine.Log.Lines, line => line.StartsWith("[warn] the stored controls are damaged", StringComparison.Ordinal));
         world.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData("Preview")]
+    [InlineData("Dungeon")]
+    public void Every_shortcut_of_the_lobby_and_the_match_is_on_the_page_and_the_defaults_never_share_a_key_within_a_group(string scene)
+    {
+        Assert.True(ControlBindings.TryParse(Controls.Defaults.Text, out var read, out var problem), problem);
+        Assert.Equal(Controls.Defaults, read);
+
+        var world = GameWorld.Start(scene, LobbyProfile.New());
+        world.Run(2);
+        var buttons = world.Engine.LiveObjects.SelectMany(go => go.GetComponents<Button>()).ToList();
+        Assert.Contains(buttons, button => button.ShortcutAction is not null);
+        Assert.All(buttons.Where(button => button.ShortcutAction is not null), button => Assert.Contains(Controls.All, action => action.Name == button.ShortcutAction));
+        // Fixed keys are left only to backing out, which Escape does everywhere.
+        Assert.All(buttons.Where(button => button.ShortcutAction is null), button => Assert.True(button.Shortcut is Key.None or Key.Escape, button.GameObject.Name));
+    }
 }

@@ -19,19 +19,19 @@ public static class ControlsWindowBuild
 
     public static GameObject Build(GameObject canvas, Windows windows)
     {
-        var window = UiBuild.Window(canvas, "Controls", ControlsEnglish, ControlsArabic, new Vector2(900, 590));
+        var window = UiBuild.Window(canvas, "Controls", ControlsEnglish, ControlsArabic, new Vector2(900, 560));
         var page = window.AddComponent<ControlSettings>();
         page.windows = windows;
         page.CellColor = Palette.Button;
         page.WaitingColor = Palette.Accept;
 
         var header = Line(window, "Header", 0);
-        header.GetComponent<RectTransform>()!.SetAnchor(UiAnchor.Top, new Vector2(0, 106), new Vector2(ListWidth, 30));
+        header.GetComponent<RectTransform>()!.SetAnchor(UiAnchor.Top, new Vector2(0, 100), new Vector2(ListWidth, 30));
         Name(header, "ActionCaption", ActionEnglish, ActionArabic, Palette.MutedText, TextScale.Small);
         HeaderCell(header, "KeyboardCaption", KeyboardEnglish, KeyboardArabic);
         HeaderCell(header, "GamepadCaption", GamepadEnglish, GamepadArabic);
 
-        var viewport = UiBuild.Node("List", window, UiAnchor.Top, new Vector2(0, 140), new Vector2(ListWidth + 20, 318));
+        var viewport = UiBuild.Node("List", window, UiAnchor.Top, new Vector2(0, 132), new Vector2(ListWidth + 20, 296));
         UiBuild.Panel(viewport, Palette.Field, 14f);
         viewport.AddComponent<ScrollView>();
         var list = UiBuild.Column(viewport, "Rows", UiAnchor.Top, Vector2.Zero, new Vector2(ListWidth + 20, 0), 6);
@@ -54,10 +54,10 @@ public static class ControlsWindowBuild
         }
         page.Cells = [.. cells];
 
-        page.IdleHint = UiBuild.Label(window, "IdleHint", ControlsHintEnglish, ControlsHintArabic, UiAnchor.Top, new Vector2(0, 466),
+        page.IdleHint = UiBuild.Label(window, "IdleHint", ControlsHintEnglish, ControlsHintArabic, UiAnchor.Top, new Vector2(0, 436),
             new Vector2(ListWidth, 30), TextScale.Small).GameObject;
         page.IdleHint.GetComponent<Text>()!.Color = Palette.MutedText;
-        page.WaitingHint = UiBuild.Label(window, "WaitingHint", ControlsWaitingEnglish, ControlsWaitingArabic, UiAnchor.Top, new Vector2(0, 466),
+        page.WaitingHint = UiBuild.Label(window, "WaitingHint", ControlsWaitingEnglish, ControlsWaitingArabic, UiAnchor.Top, new Vector2(0, 436),
             new Vector2(ListWidth, 30), TextScale.Small, bold: true).GameObject;
         page.WaitingHint.GetComponent<Text>()!.Color = Palette.Gold;
 

@@ -20,11 +20,11 @@ public static class SettingsWindowBuild
 
     public static GameObject Build(GameObject canvas, Windows windows)
     {
-        var window = UiBuild.Window(canvas, "Settings", SettingsEnglish, SettingsArabic, new Vector2(900, 590));
+        var window = UiBuild.Window(canvas, "Settings", SettingsEnglish, SettingsArabic, new Vector2(900, 560));
         var settings = window.AddComponent<Settings>();
         settings.ChosenColor = Palette.Accept;
         settings.OtherColor = Palette.Button;
-        var lines = UiBuild.Column(window, "Lines", UiAnchor.Top, new Vector2(0, 106), new Vector2(LineWidth, 0), 6);
+        var lines = UiBuild.Column(window, "Lines", UiAnchor.Top, new Vector2(0, 100), new Vector2(LineWidth, 0), 6);
         lines.FitContent = true;
         lines.Align = LayoutAlign.Stretch;
 
@@ -92,7 +92,7 @@ public static class SettingsWindowBuild
     // A line of the window: its caption first, then what the caller adds.
     private static GameObject Line(GameObject lines, string name, string english, string arabic)
     {
-        var line = UiBuild.Row(lines, name, UiAnchor.Center, Vector2.Zero, new Vector2(LineWidth, 56), 12);
+        var line = UiBuild.Row(lines, name, UiAnchor.Center, Vector2.Zero, new Vector2(LineWidth, 54), 12);
         line.Justify = LayoutJustify.Start;
         Caption(line.GameObject, "Caption", english, arabic, CaptionWidth);
         return line.GameObject;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CrescentArena.Game.Content.Ui;
 using CrescentArena.Game.Lobby;
-using CrescentArena.Platform.Input;
+using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 using static CrescentArena.Game.Content.Lobby.LobbyTexts;
@@ -45,10 +45,10 @@ public static class StoreWindowBuild
         item.Padding = UiPadding.Symmetric(8, 0);
         item.Justify = LayoutJustify.Start;
         UiBuild.Panel(item.GameObject, Palette.Field, 16f).RaycastTarget = false;
-        // The key on the side of the button: Q for the left one, E for the right one.
-        LobbyUi.Arrow(item.GameObject, "StorePrevious", previous: true, new Vector2(64, 72), store.Previous).Shortcut = rightToLeft ? Key.E : Key.Q;
+        // The shortcut goes with the side of the button: the left one's key for the left arrow.
+        LobbyUi.Arrow(item.GameObject, "StorePrevious", previous: true, new Vector2(64, 72), store.Previous).ShortcutAction = rightToLeft ? Controls.StoreRight : Controls.StoreLeft;
         store.NameText = UiBuild.Text(item.GameObject, "ItemName", "", UiAnchor.Center, Vector2.Zero, new Vector2(296, 60), TextScale.Title, bold: true);
-        LobbyUi.Arrow(item.GameObject, "StoreNext", previous: false, new Vector2(64, 72), store.Next).Shortcut = rightToLeft ? Key.Q : Key.E;
+        LobbyUi.Arrow(item.GameObject, "StoreNext", previous: false, new Vector2(64, 72), store.Next).ShortcutAction = rightToLeft ? Controls.StoreLeft : Controls.StoreRight;
 
         var controls = UiBuild.Column(body.GameObject, "Controls", UiAnchor.Center, Vector2.Zero, new Vector2(500, 450), 16);
         Action[] pick = [store.Costume, store.Monster, store.Sword, store.Bow, store.Mace, store.Gun];
@@ -71,12 +71,12 @@ public static class StoreWindowBuild
         store.PriceText.Direction = TextDirection.LeftToRight;
         store.PriceText.Color = Palette.Gold;
         UiBuild.Button(purchase, "BuyButton", BuyEnglish, BuyArabic, UiAnchor.Bottom, new Vector2(0, -14), new Vector2(260, 72), store.Buy, Palette.Accept)
-            .Shortcut = Key.G;
+            .ShortcutAction = Controls.StoreGet;
         store.PurchaseWindow = purchase;
 
         var equipment = UiBuild.Node("EquipmentWindow", controls.GameObject, UiAnchor.Center, Vector2.Zero, new Vector2(450, 150));
         var equip = UiBuild.Button(equipment, "EquipButton", EquipEnglish, EquipArabic, UiAnchor.Top, new Vector2(0, 10), new Vector2(260, 72), store.Equip, Palette.Accept);
-        equip.Shortcut = Key.G;
+        equip.ShortcutAction = Controls.StoreGet;
         store.EquipButton = equip.GameObject;
         var equipped = UiBuild.Node("EquipedButton", equipment, UiAnchor.Top, new Vector2(0, 10), new Vector2(260, 72));
         UiBuild.Panel(equipped, Palette.Field, 14f).BorderColor = Palette.Gold;
@@ -86,7 +86,7 @@ public static class StoreWindowBuild
         store.EquipmentWindow = equipment;
         var weaponDefault = UiBuild.Button(controls.GameObject, "SetWeaponDefaultButton", DefaultWeaponEnglish, DefaultWeaponArabic,
             new Vector2(360, 52), store.SetWeaponDefault);
-        weaponDefault.Shortcut = Key.R;
+        weaponDefault.ShortcutAction = Controls.StoreStartWith;
         store.SetWeaponDefaultButton = weaponDefault.GameObject;
 
         // The close button keeps to the bottom whether or not the default-weapon button shows.

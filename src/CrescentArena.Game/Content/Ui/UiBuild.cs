@@ -8,6 +8,12 @@ namespace CrescentArena.Game.Content.Ui;
 /// <summary>Small builders for the interface: canvases, panels, labels, buttons, fields.</summary>
 public static class UiBuild
 {
+    private const float WindowDrop = 45f;
+    private const float WindowMargin = 10f;
+
+    // The lower edge of the lobby's top bar (20 from the top, 112 high), and a little air.
+    private const float ClearOfTopBar = 140f;
+
     /// <summary>A screen-space canvas root.</summary>
     public static GameObject Canvas(string name, int sortOrder = 0)
     {
@@ -110,8 +116,11 @@ public static class UiBuild
     /// <summary>A window: a centred panel with a title, hidden until the game activates it.</summary>
     public static GameObject Window(GameObject canvas, string name, string englishTitle, string arabicTitle, Vector2 size)
     {
-        // Sits a little below centre so the screen's title above stays clear.
-        var window = Node(name, canvas, UiAnchor.Center, new Vector2(0, 45), size);
+        // A little below centre so the screen's title above stays clear, and a tall window lower still,
+        // as far as the screen's bottom allows, to clear the lobby's top bar.
+        var half = Platform.UI.Canvas.ReferenceResolution.Y / 2f;
+        var below = Math.Clamp(ClearOfTopBar + (size.Y / 2f) - half, WindowDrop, MathF.Max(WindowDrop, half - (size.Y / 2f) - WindowMargin));
+        var window = Node(name, canvas, UiAnchor.Center, new Vector2(0, below), size);
         Panel(window, Palette.Panel, 22f);
         window.AddComponent<CanvasGroup>();
         window.AddComponent<UiAnimator>().ShowOnEnable = true;
