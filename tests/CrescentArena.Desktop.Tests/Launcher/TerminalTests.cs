@@ -8,14 +8,23 @@ public sealed class TerminalTests
     private static string[] Lines(string output, string errors) =>
         (output + errors).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
+    // A display that no X server on this machine holds: a fixed number may be another session's server.
+    private static string UnusedDisplay()
+    {
+        var n = 1000;
+        while (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            n++;
+        return ":" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     [Theory]
-    [InlineData(null)]
-    [InlineData(":97")]
-    public void Without_a_display_the_game_says_so_in_one_line_and_how_to_run_it_and_fails(string? display)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_display_the_game_says_so_in_one_line_and_how_to_run_it_and_fails(bool namesOne)
     {
         var dataDir = Path.Combine(Directory.CreateTempSubdirectory("ca-nodisplay-").FullName, "data");
         var (exitCode, output, errors) = GameProcess.Start(["--data-dir", dataDir, "--seconds", "1"],
-            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = namesOne ? UnusedDisplay() : null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.NotEqual(0, exitCode);
         var line = Assert.Single(Lines(output, errors));
