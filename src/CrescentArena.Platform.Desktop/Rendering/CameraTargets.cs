@@ -5,7 +5,8 @@ namespace CrescentArena.Platform.Desktop.Rendering;
 
 /// <summary>
 /// The GPU pictures behind the engine's render textures: made when a camera first draws into one,
-/// remade when its size changes, and freed once a frame goes by without any camera drawing it.
+/// remade when the size asked for changes (they follow the window's scale, so a preview stays as
+/// sharp as the interface around it), and freed once a frame goes by without any camera drawing it.
 /// </summary>
 internal sealed class CameraTargets : IDisposable
 {
@@ -28,15 +29,21 @@ internal sealed class CameraTargets : IDisposable
             _pictures[texture] = _pictures[texture] with { Drawn = false };
     }
 
-    /// <summary>The picture to draw a camera into this frame.</summary>
-    public RenderTexture2D Ensure(RenderTexture texture)
+    /// <summary>The picture to draw a camera into this frame, <paramref name="scale"/> times the texture's own size.</summary>
+    public RenderTexture2D Ensure(RenderTexture texture, float scale)
     {
+        var width = Math.Max(1, (int)MathF.Round(texture.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(texture.Height * scale));
         if (_pictures.TryGetValue(texture, out var entry))
         {
-            _pictures[texture] = entry with { Drawn = true };
-            return entry.Picture;
+            if (entry.Picture.Texture.Width == width && entry.Picture.Texture.Height == height)
+            {
+                _pictures[texture] = entry with { Drawn = true };
+                return entry.Picture;
+            }
+            Raylib.UnloadRenderTexture(entry.Picture);
         }
-        var picture = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        var picture = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
         _pictures[texture] = (picture, true);
         return picture;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Rendering;
+using CrescentArena.Platform.UI;
 using Raylib_cs;
 using Camera = CrescentArena.Platform.Rendering.Camera;
 using Material = CrescentArena.Platform.Rendering.Material;
@@ -59,9 +60,10 @@ public sealed class WorldRenderer : IDisposable
         PostPasses = 0;
         _particles.ResetCounters();
         _targets.BeginFrame();
+        var pictureScale = UiSystem.ScaleFor(new Vector2(screenWidth, screenHeight));
         foreach (var camera in world.Cameras)
             if (camera.TargetTexture is { IsShown: true } texture)
-                DrawIntoTexture(world, camera, quality, texture);
+                DrawIntoTexture(world, camera, quality, texture, pictureScale);
 
         var output = destination;
         int width = screenWidth, height = screenHeight;
@@ -141,14 +143,15 @@ public sealed class WorldRenderer : IDisposable
         return new PixelRect((int)MathF.Round(x * scale), (int)MathF.Round(y * scale), (int)MathF.Round(w * scale), (int)MathF.Round(h * scale));
     }
 
-    private void DrawIntoTexture(RenderWorld world, Camera camera, QualityProfile quality, RenderTexture texture)
+    // The picture is drawn at the interface's scale: an image of it shown at twice its size gets twice the pixels.
+    private void DrawIntoTexture(RenderWorld world, Camera camera, QualityProfile quality, RenderTexture texture, float scale)
     {
-        var picture = _targets.Ensure(texture);
-        var rect = PixelsOf(camera, 1f);
+        var picture = _targets.Ensure(texture, scale);
+        var rect = PixelsOf(camera, picture.Texture.Width / (float)texture.Width);
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
         Raylib.BeginTextureMode(picture);
-        DrawCamera(world, camera, quality, rect, texture.Width, texture.Height);
+        DrawCamera(world, camera, quality, rect, picture.Texture.Width, picture.Texture.Height);
         Raylib.EndTextureMode();
     }
 

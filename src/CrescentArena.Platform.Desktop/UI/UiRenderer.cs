@@ -68,11 +68,16 @@ public sealed class UiRenderer : IDisposable
                 _labels.Draw(camera, engine.Rendering.Cameras, engine.Ui.Canvases, engine.Ui.ScaleFactor);
                 continue;
             }
-            // A preview camera's labels (the name tags over team-mates) go into its own picture.
+            // A preview camera's labels (the name tags over team-mates) go into its own picture: laid out
+            // in the texture's own pixels, then scaled with the picture to the size it was drawn at.
             if (CameraPictures?.TryGetTarget(texture, out var picture) != true)
                 continue;
+            var scale = picture.Texture.Width / (float)texture.Width;
             Raylib_cs.Raylib.BeginTextureMode(picture);
-            _labels.Draw(camera, engine.Rendering.Cameras, engine.Ui.Canvases, engine.Ui.ScaleFactor);
+            Raylib_cs.Rlgl.PushMatrix();
+            Raylib_cs.Rlgl.Scalef(scale, scale, 1f);
+            _labels.Draw(camera, engine.Rendering.Cameras, engine.Ui.Canvases, 1f);
+            Raylib_cs.Rlgl.PopMatrix();
             Raylib_cs.Raylib.EndTextureMode();
             if (destination is { } frame)
                 Raylib_cs.Raylib.BeginTextureMode(frame);

@@ -40,8 +40,11 @@ public sealed class UiSystem
     /// Window pixels per reference unit: the window's height over 720, or its width over 1280 when the
     /// window is narrower than 16:9, so the whole 1280 × 720 layout always fits.
     /// </summary>
-    public float ScaleFactor => ScreenSize.X > 0f && ScreenSize.Y > 0f
-        ? MathF.Min(ScreenSize.Y / Canvas.ReferenceResolution.Y, ScreenSize.X / Canvas.ReferenceResolution.X)
+    public float ScaleFactor => ScaleFor(ScreenSize);
+
+    /// <summary><see cref="ScaleFactor"/> for a window (or a capture) of the given size in pixels.</summary>
+    public static float ScaleFor(Vector2 screenSize) => screenSize.X > 0f && screenSize.Y > 0f
+        ? MathF.Min(screenSize.Y / Canvas.ReferenceResolution.Y, screenSize.X / Canvas.ReferenceResolution.X)
         : 1f;
 
     /// <summary>
