@@ -90,32 +90,22 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>The primitive where its body now is; recomputed only after the body moved.</summary>
-    internal PlacedShape Placement
+    internal ref readonly PlacedShape Placement
     {
         get
         {
-            ref var data = ref Body!.Data;
-            Vector3 position = data.Position;
-            Quaternion rotation = data.Orientation;
-            if (!_placementValid || position != _placedAt || rotation != _placedRotation)
-            {
-                _placement = PlacedShape.At(this, position, rotation);
-                _placementBox = _placement.Box;
-                _placedAt = position;
-                _placedRotation = rotation;
-                _placementValid = true;
-            }
-            return _placement;
+            Place();
+            return ref _placement;
         }
     }
 
     /// <summary>The world box of <see cref="Placement"/>.</summary>
-    internal JBoundingBox PlacementBox
+    internal ref readonly JBoundingBox PlacementBox
     {
         get
         {
-            _ = Placement;
-            return _placementBox;
+            Place();
+            return ref _placementBox;
         }
     }
 
@@ -150,6 +140,21 @@ public abstract class Collider : Behaviour
 
     /// <inheritdoc />
     protected internal sealed override void OnDisable() => World?.Remove(this);
+
+    // Every trigger scan and query reads the placement of each collider it meets, so it is kept until the body moves.
+    private void Place()
+    {
+        ref var data = ref Body!.Data;
+        Vector3 position = data.Position;
+        Quaternion rotation = data.Orientation;
+        if (_placementValid && position == _placedAt && rotation == _placedRotation)
+            return;
+        _placement = PlacedShape.At(this, position, rotation);
+        _placementBox = _placement.Box;
+        _placedAt = position;
+        _placedRotation = rotation;
+        _placementValid = true;
+    }
 
     /// <summary>Rebuilds the simulation shape after a size change.</summary>
     protected void ShapeChanged() => World?.Rebuild(this);

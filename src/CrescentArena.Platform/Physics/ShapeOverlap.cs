@@ -17,10 +17,8 @@ internal static class ShapeOverlap
     /// <summary>A placed primitive with its box against a collider.</summary>
     public static bool Test(in PlacedShape a, in JBoundingBox boxA, Collider b)
     {
-        if (JBoundingBox.Disjoint(boxA, b.PlacementBox))
-            return false;
-        var placed = b.Placement;
-        return Exact(a, placed);
+        ref readonly var placed = ref b.Placement;
+        return !JBoundingBox.Disjoint(boxA, b.PlacementBox) && Exact(a, placed);
     }
 
     private static bool Exact(in PlacedShape a, in PlacedShape b)
