@@ -1,9 +1,9 @@
 namespace CrescentArena.Bench;
 
 /// <summary>
-/// The longest garbage-collection pause of each young generation seen while watching: after every piece of
-/// work it asks the runtime about the collections that happened since, which is exact while there is at most
-/// one collection of a kind per piece.
+/// The longest garbage-collection pause of each young generation seen while watching, with what that
+/// collection kept alive and how big the heap was: after every piece of work it asks the runtime about the
+/// collections that happened since, which is exact while there is at most one collection of a kind per piece.
 /// </summary>
 internal sealed class GcPauses
 {
@@ -21,6 +21,9 @@ internal sealed class GcPauses
 
     public int Gen2Count { get; private set; }
 
+    /// <summary>Bytes the longest young collection promoted, and the heap size after it.</summary>
+    public (long Promoted, long Heap) Longest { get; private set; }
+
     public void Look()
     {
         var gen0 = GC.CollectionCount(0);
@@ -30,6 +33,8 @@ internal sealed class GcPauses
             return;
         var info = GC.GetGCMemoryInfo(GCKind.Ephemeral);
         var pause = info.PauseDurations.Length > 0 ? info.PauseDurations[0].TotalMilliseconds : 0;
+        if (pause > Math.Max(MaxGen0Ms, MaxGen1Ms))
+            Longest = (info.PromotedBytes, info.HeapSizeBytes);
         if (info.Generation == 0)
             MaxGen0Ms = Math.Max(MaxGen0Ms, pause);
         else if (info.Generation == 1)

@@ -55,7 +55,8 @@ internal static class ScalingBench
             pauses.Look();
         }
         Console.WriteLine($"99 fighters, 60 s of game time: longest gen0 pause {pauses.MaxGen0Ms:F2} ms ({pauses.Gen0Count} gen0), " +
-            $"gen1 {pauses.MaxGen1Ms:F2} ms ({pauses.Gen1Count} gen1), {pauses.Gen2Count} gen2 (target: none above 2 ms)");
+            $"gen1 {pauses.MaxGen1Ms:F2} ms ({pauses.Gen1Count} gen1), {pauses.Gen2Count} gen2 (target: none above 2 ms); " +
+            $"the longest kept {pauses.Longest.Promoted / 1024} KB alive of a {pauses.Longest.Heap / (1024 * 1024)} MB heap");
     }
 
     private static double At(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];

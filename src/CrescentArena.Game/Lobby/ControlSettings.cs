@@ -85,14 +85,15 @@ public sealed class ControlSettings : Behaviour
     {
         if (_waiting is not { } cell)
             return true;
-        if (key != Key.None && key != Key.Escape && key.IsGamepad() == cell.Gamepad && Controls.Reserved.Contains(key))
+        if (!cell.Gamepad && Controls.Reserved.Contains(key))
         {
             // Kept for moving and full screen: the place goes on waiting.
             GC?.ErrorSound?.Play();
             return false;
         }
         _waiting = null;
-        if (key == Key.None || key == Key.Escape || key.IsGamepad() != cell.Gamepad)
+        // Escape, a click (no key) or a press of the other device calls it off.
+        if (key is Key.Escape or Key.None || key.IsGamepad() != cell.Gamepad)
         {
             Show();
             return true;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CrescentArena.Game.Content.Fighter;
 using CrescentArena.Platform.Assets;
 using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Scenes;
@@ -88,7 +89,7 @@ public sealed class ObjectAttack : Behaviour
     public List<Player> Enemy = [];
 
     /// <summary>The colliders of the latest overlap query.</summary>
-    public Collider[] enemy = [];
+    public List<Collider> enemy = [];
 
     /// <summary>The attacking fighter; set by the spawning event before the first frame.</summary>
     public Player? ctrl;
@@ -99,9 +100,11 @@ public sealed class ObjectAttack : Behaviour
     /// <summary>Overlap query and hit selection around a point.</summary>
     public void Scan(Vector3 center, float radius)
     {
-        Engine.Physics.OverlapSphere(center, radius, ref enemy, includeTriggers: true);
-        foreach (var other in enemy)
+        // The bots' pickup sensors can never be hit or end a shot, and a crowd is full of them.
+        Engine.Physics.OverlapSphere(center, radius, enemy, includeTriggers: true, layers: ~(1u << ContactLayers.Sensor));
+        for (var i = 0; i < enemy.Count; i++)
         {
+            var other = enemy[i];
             if (Candidate(other) is { } fighter)
             {
                 if (Enemy.Contains(fighter)

@@ -5,8 +5,8 @@ namespace CrescentArena.Game.Profile;
 
 /// <summary>
 /// Every keyboard and gamepad shortcut of the lobby and the match interface, by group, with its
-/// default keys (<see cref="Key.None"/>: no gamepad button): the one table the controls page lists, the profile stores and the engine's shortcut
-/// table is filled from.
+/// default keys (<see cref="Key.None"/>: no gamepad button): the one table the controls page lists,
+/// the profile stores and the engine's shortcut table is filled from.
 /// </summary>
 public static class Controls
 {

@@ -57,6 +57,12 @@ public abstract class Collider : Behaviour
 
     internal PhysicsWorld? World { get; set; }
 
+    /// <summary>Where a trigger volume is filed in its world's grid.</summary>
+    internal GridCells GridCells { get; set; }
+
+    /// <summary>The last grid query that collected this volume, so each query takes it once.</summary>
+    internal int GridStamp { get; set; }
+
     /// <summary>The simulation body that carries the collider's pose: its own, or its rigid body's.</summary>
     internal RigidBody? Body { get; set; }
 

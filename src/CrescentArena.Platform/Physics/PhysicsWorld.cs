@@ -22,6 +22,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _triggerColliders = [];
     private readonly List<Rigidbody> _rigidbodies = [];
     private readonly List<CharacterMover> _movers = [];
+    private readonly TriggerGrid _grid = new();
     private readonly TriggerTracker _triggers;
     private readonly CollisionTracker _collisions;
     private readonly WorldQueries _queries;
@@ -76,6 +77,9 @@ public sealed class PhysicsWorld
 
     internal List<Collider> TriggerColliders => _triggerColliders;
 
+    /// <summary>The trigger volumes by where they are, kept current as their bodies move.</summary>
+    internal TriggerGrid TriggerGrid => _grid;
+
     /// <summary>
     /// Advances the simulation by one fixed step: transforms moved since the last step are taken over,
     /// bodies move, dynamic poses are written back, then collision-enter and trigger calls go out.
@@ -105,24 +109,14 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Every collider overlapping a sphere, in creation order, into an array of exactly their number: the one
-    /// given when it has that length (a caller scanning every frame mostly finds as many as before), else a new one.
+    /// Fills <paramref name="results"/> with the colliders overlapping a sphere, in creation order; returns their
+    /// number. Only objects on the <paramref name="layers"/> (bits) count; those on no valid layer always do.
     /// </summary>
-    public void OverlapSphere(Vector3 center, float radius, ref Collider[] results, bool includeTriggers = true)
-    {
-        OverlapSphere(center, radius, _overlaps, includeTriggers);
-        if (results is null || results.Length != _overlaps.Count)
-            results = new Collider[_overlaps.Count];
-        _overlaps.CopyTo(results);
-        _overlaps.Clear();
-    }
-
-    /// <summary>Fills <paramref name="results"/> with the colliders overlapping a sphere, in creation order; returns their number.</summary>
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = true)
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = true, uint layers = uint.MaxValue)
     {
         ArgumentNullException.ThrowIfNull(results);
         SyncMoving();
-        return _queries.OverlapSphere(center, radius, results, includeTriggers);
+        return _queries.OverlapSphere(center, radius, results, includeTriggers, layers);
     }
 
     /// <summary>The nearest collider along a ray within a distance.</summary>
@@ -287,7 +281,10 @@ public sealed class PhysicsWorld
         if (shape is not null)
             _byShape[shape.ShapeId] = c;
         else
+        {
             Insert(_triggerColliders, c);
+            _grid.Add(c);
+        }
     }
 
     private void Detach(Collider c)
@@ -297,7 +294,10 @@ public sealed class PhysicsWorld
         if (c.Shape is { } shape)
             _byShape.Remove(shape.ShapeId);
         else
+        {
             _triggerColliders.Remove(c);
+            _grid.Remove(c);
+        }
         if (c.AttachedRigidbody is { } owner)
         {
             if (c.Shape is not null)
@@ -416,6 +416,7 @@ public sealed class PhysicsWorld
             {
                 body.Position = pose.Position;
                 body.Orientation = pose.Rotation;
+                RefreshTriggers(body);
             }
             rb.Synced = pose;
         }
@@ -438,12 +439,34 @@ public sealed class PhysicsWorld
             shape.UpdateWorldBoundingBox(0f);
             Tree.Update(shape);
         }
+        RefreshTriggers(body);
+    }
+
+    /// <summary>Keeps the grid filing of the trigger volumes a body carries up with the body.</summary>
+    private void RefreshTriggers(RigidBody body)
+    {
+        if (body.Tag is Collider own)
+        {
+            if (own.Shape is null)
+                _grid.Refresh(own);
+            return;
+        }
+        if (body.Tag is not Rigidbody rb)
+            return;
+        foreach (var c in rb.Colliders)
+        {
+            if (c.Shape is null)
+                _grid.Refresh(c);
+        }
     }
 
     private void WriteBack()
     {
         foreach (var rb in _rigidbodies)
         {
+            // The step may have carried any body, a kinematic one with a velocity or one that fell asleep too.
+            if (rb.Body is { } moved)
+                RefreshTriggers(moved);
             if (rb.IsKinematic || rb.Body is not { IsActive: true } body)
                 continue;
             var t = rb.Transform;

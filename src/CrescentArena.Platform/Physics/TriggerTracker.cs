@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -7,8 +6,8 @@ namespace CrescentArena.Platform.Physics;
 /// <summary>
 /// Finds what overlaps each trigger after every step and turns the difference from the previous step into
 /// enter, stay and exit calls, in the order of the colliders' creation. Solids are found through the
-/// simulation's tree; triggers, kept out of it, against each other by sweeps along X, layer by layer. Layers
-/// told to ignore each other never pair, and a trigger whose layer meets no solid's skips the tree.
+/// simulation's tree; triggers, kept out of it, against each other by banded sweeps. Layers told to ignore each
+/// other never pair, and a trigger whose layer meets no solid's skips the tree.
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld world)
 {
@@ -17,8 +16,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     private readonly List<Collider> _forgotten = [];
     private readonly List<(int Order, int Place, TriggerPair Pair)> _ended = [];
     private readonly List<IDynamicTreeProxy> _proxies = [];
-    private SweepEntry[] _byMinX = [];
-    private readonly List<SweepEntry>[] _byLayer = [.. Enumerable.Range(0, PhysicsWorld.LayerCount + 1).Select(_ => new List<SweepEntry>())];
+    private readonly TriggerSweep _sweep = new(world);
     private readonly FoundPairs _found = new();
     private List<TriggerPair> _active = [];
     private List<TriggerPair> _next = [];
@@ -60,15 +58,12 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             if (c.Shape is not null)
                 solidLayers |= LayerBit(c);
         }
-        var triggers = world.TriggerColliders;
-        var sweep = Place(triggers);
-        foreach (var entry in sweep)
+        foreach (var trigger in world.TriggerColliders)
         {
-            var trigger = triggers[entry.Index];
             if ((world.LayersMeeting(trigger.GameObject.Layer) & solidLayers) != 0)
-                ScanSolids(trigger, entry.Box);
+                ScanSolids(trigger, trigger.PlacementBox);
         }
-        ScanTriggers(triggers, sweep);
+        _sweep.Find(world.TriggerColliders, _found);
         _found.Sort(colliders.Count);
         Merge();
         _found.Clear();
@@ -158,23 +153,14 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 
     private static int FirstForgotten(int a, int b) => a == 0 ? b : b == 0 ? a : Math.Min(a, b);
 
-    private bool Pairable(Collider a, Collider b) =>
+    private bool Pairable(Collider a, Collider b) => Pairable(world, a, b);
+
+    /// <summary>Two colliders of other objects and bodies whose layers meet.</summary>
+    internal static bool Pairable(PhysicsWorld world, Collider a, Collider b) =>
         a.GameObject != b.GameObject && a.Body != b.Body && (world.LayersMeeting(a.GameObject.Layer) & LayerBit(b)) != 0;
 
-    private static uint LayerBit(Collider c) => (uint)c.GameObject.Layer < PhysicsWorld.LayerCount ? 1u << c.GameObject.Layer : uint.MaxValue;
-
-    /// <summary>Every trigger's world box, sorted along X.</summary>
-    private ReadOnlySpan<SweepEntry> Place(IReadOnlyList<Collider> triggers)
-    {
-        var count = triggers.Count;
-        if (_byMinX.Length < count)
-            _byMinX = new SweepEntry[Math.Max(count, _byMinX.Length * 2)];
-        for (var i = 0; i < count; i++)
-            _byMinX[i] = new SweepEntry(triggers[i].PlacementBox, i);
-        var sweep = _byMinX.AsSpan(0, count);
-        sweep.Sort(SweepEntry.ByMinX);
-        return sweep;
-    }
+    /// <summary>The bit of a collider's layer; every bit for an object on no valid layer.</summary>
+    internal static uint LayerBit(Collider c) => (uint)c.GameObject.Layer < PhysicsWorld.LayerCount ? 1u << c.GameObject.Layer : uint.MaxValue;
 
     /// <summary>Solid shapes inside a trigger, found through the simulation's tree.</summary>
     private void ScanSolids(Collider trigger, in JBoundingBox box)
@@ -187,93 +173,5 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             if (world.TryGetCollider(proxy, out var c) && Pairable(trigger, c) && ShapeOverlap.Test(placed, box, c))
                 _found.Add(FoundPair.Of(trigger, c));
         }
-    }
-
-    /// <summary>
-    /// Triggers overlapping each other, by a sweep along X within each layer and between every two layers that
-    /// meet: layers told to ignore each other (a crowd's wide sensors against everything but pickups) are never
-    /// compared at all.
-    /// </summary>
-    private void ScanTriggers(IReadOnlyList<Collider> triggers, ReadOnlySpan<SweepEntry> sweep)
-    {
-        foreach (var group in _byLayer)
-            group.Clear();
-        foreach (var entry in sweep)
-        {
-            var layer = triggers[entry.Index].GameObject.Layer;
-            _byLayer[(uint)layer < PhysicsWorld.LayerCount ? layer : PhysicsWorld.LayerCount].Add(entry);
-        }
-        for (var a = 0; a < _byLayer.Length; a++)
-        {
-            if (_byLayer[a].Count == 0)
-                continue;
-            var first = CollectionsMarshal.AsSpan(_byLayer[a]);
-            for (var b = a; b < _byLayer.Length; b++)
-            {
-                if (_byLayer[b].Count == 0 || !GroupsMeet(a, b))
-                    continue;
-                if (a == b)
-                    SweepWithin(triggers, first);
-                else
-                    SweepBetween(triggers, first, CollectionsMarshal.AsSpan(_byLayer[b]));
-            }
-        }
-    }
-
-    /// <summary>Whether two layer groups may pair; the last group holds objects on no valid layer, which meet every layer.</summary>
-    private bool GroupsMeet(int a, int b) =>
-        a == PhysicsWorld.LayerCount || b == PhysicsWorld.LayerCount || (world.LayersMeeting(a) & (1u << b)) != 0;
-
-    /// <summary>Each entry compared with those after it whose boxes start within its own span along X.</summary>
-    private void SweepWithin(IReadOnlyList<Collider> triggers, ReadOnlySpan<SweepEntry> sweep)
-    {
-        for (var i = 0; i < sweep.Length; i++)
-        {
-            ref readonly var a = ref sweep[i];
-            for (var j = i + 1; j < sweep.Length; j++)
-            {
-                ref readonly var b = ref sweep[j];
-                if (b.Box.Min.X > a.Box.Max.X)
-                    break;
-                TestPair(triggers, a, b);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Two X-sorted groups against each other: every entry of each with the other's entries that start within its
-    /// span, those starting at the same place counted once (from the first group).
-    /// </summary>
-    private void SweepBetween(IReadOnlyList<Collider> triggers, ReadOnlySpan<SweepEntry> first, ReadOnlySpan<SweepEntry> second)
-    {
-        Cross(triggers, first, second, sameStartCounts: true);
-        Cross(triggers, second, first, sameStartCounts: false);
-    }
-
-    private void Cross(IReadOnlyList<Collider> triggers, ReadOnlySpan<SweepEntry> from, ReadOnlySpan<SweepEntry> against, bool sameStartCounts)
-    {
-        var start = 0;
-        foreach (ref readonly var a in from)
-        {
-            while (start < against.Length && (sameStartCounts ? against[start].Box.Min.X < a.Box.Min.X : against[start].Box.Min.X <= a.Box.Min.X))
-                start++;
-            for (var j = start; j < against.Length; j++)
-            {
-                ref readonly var b = ref against[j];
-                if (b.Box.Min.X > a.Box.Max.X)
-                    break;
-                TestPair(triggers, a, b);
-            }
-        }
-    }
-
-    private void TestPair(IReadOnlyList<Collider> triggers, in SweepEntry a, in SweepEntry b)
-    {
-        if (JBoundingBox.Disjoint(a.Box, b.Box))
-            return;
-        var ta = triggers[a.Index];
-        var tb = triggers[b.Index];
-        if (Pairable(ta, tb) && ShapeOverlap.Test(ta, tb))
-            _found.Add(ta.Order < tb.Order ? FoundPair.Of(ta, tb) : FoundPair.Of(tb, ta));
     }
 }

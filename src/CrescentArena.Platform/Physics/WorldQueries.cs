@@ -6,7 +6,7 @@ namespace CrescentArena.Platform.Physics;
 
 /// <summary>
 /// Sphere overlap, ray and sphere casts over a world: solids through the simulation's tree, trigger
-/// volumes (kept outside it) one by one behind a box test. The nearest hit is chosen here, ties going to the
+/// volumes (kept outside it) through the world's grid of them. The nearest hit is chosen here, ties going to the
 /// earlier created collider, never by the order the tree is walked in.
 /// </summary>
 internal sealed class WorldQueries
@@ -15,6 +15,7 @@ internal sealed class WorldQueries
     private readonly PhysicsWorld _world;
     private readonly List<IDynamicTreeProxy> _proxies = [];
     private readonly List<DynamicTree.RayCastResult> _rayHits = [];
+    private readonly List<Collider> _triggers = [];
     private readonly DynamicTree.RayCastFilterPre _solidPre;
     private readonly DynamicTree.SweepCastFilterPre _solidSweepPre;
     private readonly DynamicTree.RayCastFilterPost _rayCollect;
@@ -48,7 +49,7 @@ internal sealed class WorldQueries
         };
     }
 
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers)
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers, uint layers = uint.MaxValue)
     {
         results.Clear();
         var sphere = PlacedShape.Sphere(center, MathF.Max(radius, ShapeForm.Minimum));
@@ -57,15 +58,13 @@ internal sealed class WorldQueries
         _world.Tree.Query(_proxies, box);
         foreach (var proxy in _proxies)
         {
-            if (_world.TryGetCollider(proxy, out var c) && ShapeOverlap.Test(sphere, box, c))
+            if (_world.TryGetCollider(proxy, out var c) && (TriggerTracker.LayerBit(c) & layers) != 0 && ShapeOverlap.Test(sphere, box, c))
                 results.Add(c);
         }
         if (includeTriggers)
         {
-            var triggers = _world.TriggerColliders;
-            for (var i = 0; i < triggers.Count; i++)
+            foreach (var t in TriggersNear(box, layers))
             {
-                var t = triggers[i];
                 if (ShapeOverlap.Test(sphere, box, t))
                     results.Add(t);
             }
@@ -85,10 +84,8 @@ internal sealed class WorldQueries
         _world.Tree.RayCast(origin, dir, maxDistance, _solidPre, _rayNearest, out _, out _, out _);
         if (includeTriggers)
         {
-            var triggers = _world.TriggerColliders;
-            for (var i = 0; i < triggers.Count; i++)
+            foreach (var t in TriggersNear(Reach(origin, dir, maxDistance, 0f)))
             {
-                var t = triggers[i];
                 if (TriggerRay(t, origin, dir, _nearest.Found ? _nearest.Distance : maxDistance, out var h))
                     _nearest.Offer(t, h.Distance, h.Point, h.Normal);
             }
@@ -111,10 +108,8 @@ internal sealed class WorldQueries
         }
         if (includeTriggers)
         {
-            var triggers = _world.TriggerColliders;
-            for (var i = 0; i < triggers.Count; i++)
+            foreach (var t in TriggersNear(Reach(origin, dir, maxDistance, 0f)))
             {
-                var t = triggers[i];
                 if (TriggerRay(t, origin, dir, maxDistance, out var h))
                     hits.Add(h);
             }
@@ -136,11 +131,9 @@ internal sealed class WorldQueries
         _world.Tree.SweepCastSphere(r, from, along, maxDistance, _solidSweepPre, _sweepNearest, out _, out _, out _, out _, out _);
         if (includeTriggers)
         {
-            var reach = float.IsFinite(maxDistance) ? PlacedShape.Sphere(origin + dir * (maxDistance * 0.5f), r + maxDistance * 0.5f).Box : Everywhere;
-            var triggers = _world.TriggerColliders;
-            for (var i = 0; i < triggers.Count; i++)
+            var reach = Reach(origin, dir, maxDistance, r);
+            foreach (var t in TriggersNear(reach))
             {
-                var t = triggers[i];
                 var placed = t.Placement;
                 if (JBoundingBox.Disjoint(reach, t.PlacementBox)
                     || !placed.SweepSphere(r, origin, dir, out var l, out var point, out var n) || l > maxDistance)
@@ -151,6 +144,25 @@ internal sealed class WorldQueries
         hit = _nearest.ToHit();
         return _nearest.Found;
     }
+
+    /// <summary>The trigger volumes on the layers that may touch a box, in no particular order; every one for a box without bounds.</summary>
+    private List<Collider> TriggersNear(in JBoundingBox box, uint layers = uint.MaxValue)
+    {
+        _triggers.Clear();
+        if (float.IsFinite(box.Min.X) && float.IsFinite(box.Min.Z) && float.IsFinite(box.Max.X) && float.IsFinite(box.Max.Z))
+            _world.TriggerGrid.Collect(box, layers, _triggers);
+        else
+        {
+            foreach (var t in _world.TriggerColliders)
+                if ((TriggerTracker.LayerBit(t) & layers) != 0)
+                    _triggers.Add(t);
+        }
+        return _triggers;
+    }
+
+    /// <summary>The box a ray (or a sphere of a radius along it) can touch within its distance; everywhere for an endless one.</summary>
+    private static JBoundingBox Reach(Vector3 origin, Vector3 dir, float maxDistance, float radius) =>
+        float.IsFinite(maxDistance) ? PlacedShape.Sphere(origin + dir * (maxDistance * 0.5f), radius + maxDistance * 0.5f).Box : Everywhere;
 
     private static bool TriggerRay(Collider t, Vector3 origin, Vector3 dir, float maxDistance, out RaycastHit hit)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.Time;
@@ -142,6 +143,12 @@ public sealed class ParticleSystem : Renderer
         base.OnDisable();
         Stop();
         _count = 0;
+        // Effects come and go by the hundred in a match: their buffers go back to the shared pool.
+        if (_particles.Length > 0)
+        {
+            ArrayPool<Particle>.Shared.Return(_particles);
+            _particles = [];
+        }
     }
 
     /// <inheritdoc />
@@ -212,7 +219,14 @@ public sealed class ParticleSystem : Renderer
         if (count <= 0 || _random is null)
             return;
         if (_particles.Length < _count + count)
-            Array.Resize(ref _particles, Math.Max(_count + count, _particles.Length * 2));
+        {
+            // Room for the most this system ever holds, so it grows once.
+            var grown = ArrayPool<Particle>.Shared.Rent(Math.Max(_count + count, max));
+            _particles.AsSpan(0, _count).CopyTo(grown);
+            if (_particles.Length > 0)
+                ArrayPool<Particle>.Shared.Return(_particles);
+            _particles = grown;
+        }
         for (var i = 0; i < count; i++)
         {
             var (position, direction) = Shape == ParticleShape.Sphere ? SampleSphere(_random) : SampleCone(_random);

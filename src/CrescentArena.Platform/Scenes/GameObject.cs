@@ -7,6 +7,7 @@ public sealed class GameObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private bool _activeInHierarchy = true;
     private BehaviourCalls _overriddenCalls;
     private Component[]? _contactListeners;
 
@@ -42,16 +43,7 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>True when this object and all its ancestors are active.</summary>
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.GameObject._activeSelf)
-                    return false;
-            return true;
-        }
-    }
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
@@ -85,6 +77,7 @@ public sealed class GameObject
         if (_activeSelf == active)
             return;
         _activeSelf = active;
+        RefreshActiveInHierarchy();
         if (IsLive)
             Engine!.Lifecycle.ReconcileTree(this);
     }
@@ -187,6 +180,21 @@ public sealed class GameObject
             if ((c.OverriddenCalls & contact) != 0)
                 _contactListeners[listeners++] = c;
         }
+    }
+
+    /// <summary>
+    /// Recomputes <see cref="ActiveInHierarchy"/> after this object's own flag or its parent changed, and its
+    /// descendants' when it changed: it is read for every behaviour and contact every frame.
+    /// </summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var active = _activeSelf && (Transform.Parent is not { } parent || parent.GameObject._activeInHierarchy);
+        if (active == _activeInHierarchy)
+            return;
+        _activeInHierarchy = active;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].GameObject.RefreshActiveInHierarchy();
     }
 
     internal void OnParentChanged()

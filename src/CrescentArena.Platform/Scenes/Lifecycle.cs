@@ -14,11 +14,16 @@ internal sealed class Lifecycle(Engine engine)
     private readonly List<Behaviour> _unstarted = [];
     private readonly List<Behaviour> _updaters = [];
     private readonly List<Behaviour> _lateUpdaters = [];
-    private readonly List<GameObject> _destroyQueue = [];
-    private readonly List<Component> _componentDestroyQueue = [];
+    private List<GameObject> _destroyQueue = [];
+    private List<Component> _componentDestroyQueue = [];
     private readonly List<(GameObject Target, double At)> _timedDestroys = [];
     private readonly List<Component> _deferred = [];
     private readonly HashSet<GameObject> _kept = [];
+    // Buffers for walking and destroying trees: objects come and go by the hundred every second of a match.
+    private readonly Stack<List<Transform>> _spareTrees = new();
+    private readonly Stack<List<Component>> _spareComponents = new();
+    private List<GameObject> _flushingObjects = [];
+    private List<Component> _flushingComponents = [];
     private bool _deferring;
     private int _deadObjects;
     private int _deadBehaviours;
@@ -54,7 +59,8 @@ internal sealed class Lifecycle(Engine engine)
 
     public void Join(GameObject root)
     {
-        foreach (var t in root.Transform.Walk())
+        var tree = Tree(root);
+        foreach (var t in tree)
         {
             var go = t.GameObject;
             if (go.Engine is not null)
@@ -66,10 +72,11 @@ internal sealed class Lifecycle(Engine engine)
         }
         if (_deferring)
         {
-            foreach (var t in root.Transform.Walk())
+            foreach (var t in tree)
                 _deferred.AddRange(t.GameObject.Components);
         }
-        else
+        Release(tree);
+        if (!_deferring)
         {
             ReconcileTree(root);
         }
@@ -158,14 +165,15 @@ internal sealed class Lifecycle(Engine engine)
         }
         while (_componentDestroyQueue.Count > 0 || _destroyQueue.Count > 0)
         {
-            var components = _componentDestroyQueue.ToArray();
-            _componentDestroyQueue.Clear();
-            foreach (var c in components)
+            // What these destructions queue waits for the next round.
+            (_flushingComponents, _componentDestroyQueue) = (_componentDestroyQueue, _flushingComponents);
+            foreach (var c in _flushingComponents)
                 DestroyNow(c);
-            var objects = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var go in objects)
+            _flushingComponents.Clear();
+            (_flushingObjects, _destroyQueue) = (_destroyQueue, _flushingObjects);
+            foreach (var go in _flushingObjects)
                 DestroyNow(go);
+            _flushingObjects.Clear();
         }
         Compact();
     }
@@ -174,20 +182,39 @@ internal sealed class Lifecycle(Engine engine)
     {
         if (root.IsDestroyed)
             return;
-        var tree = root.Transform.Walk().ToList();
+        var tree = Tree(root);
+        var components = _spareComponents.Count > 0 ? _spareComponents.Pop() : [];
         foreach (var t in tree)
         {
-            var go = t.GameObject;
-            foreach (var c in go.Components.ToArray())
+            // Handlers may add or remove components while they run.
+            components.AddRange(t.GameObject.Components);
+            foreach (var c in components)
                 Retire(c);
+            components.Clear();
         }
+        _spareComponents.Push(components);
         foreach (var t in tree)
         {
             t.GameObject.MarkDestroyed();
             _kept.Remove(t.GameObject);
             _deadObjects++;
         }
+        Release(tree);
         root.Transform.DetachFromParent();
+    }
+
+    /// <summary>A tree's transforms, depth first, the root first, in a buffer to hand back with <see cref="Release"/>.</summary>
+    private List<Transform> Tree(GameObject root)
+    {
+        var tree = _spareTrees.Count > 0 ? _spareTrees.Pop() : [];
+        root.Transform.WalkInto(tree);
+        return tree;
+    }
+
+    private void Release(List<Transform> tree)
+    {
+        tree.Clear();
+        _spareTrees.Push(tree);
     }
 
     /// <summary>Destroys every root object not kept across scene loads.</summary>

@@ -127,6 +127,7 @@ public sealed class Transform
             _localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
         MarkDirty();
+        GameObject.RefreshActiveInHierarchy();
         GameObject.OnParentChanged();
     }
 
@@ -171,6 +172,14 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Adds this transform and all descendants to a list, depth first, this one first, as <see cref="Walk"/> visits them.</summary>
+    internal void WalkInto(List<Transform> into)
+    {
+        into.Add(this);
+        foreach (var child in _children)
+            child.WalkInto(into);
+    }
+
     /// <summary>The first direct child with a name, or null.</summary>
     public Transform? Find(string childName)
     {
@@ -194,6 +203,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = null;
         MarkDirty();
+        GameObject.RefreshActiveInHierarchy();
     }
 
     private void MarkDirty()

@@ -44,6 +44,33 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void Queries_find_a_carried_trigger_wherever_it_went_since_the_last_step()
+    {
+        var scene = new PhysicsScene();
+        var carrier = scene.Sphere("carrier", Vector3.Zero, 0.2f, setUp: PhysicsScene.Kinematic);
+        var zone = new GameObject("zone");
+        zone.Transform.SetParent(carrier.Transform, keepWorld: false);
+        zone.AddComponent<SphereCollider>().IsTrigger = true;
+        scene.Engine.Spawn(zone);
+        scene.Sphere("fixed", new Vector3(0f, 0f, 40f), 1f, trigger: true);
+        scene.Run(1);
+        var physics = scene.Engine.Physics;
+
+        foreach (var to in new[] { new Vector3(0.3f, 0f, 0f), new Vector3(25f, 0f, -13f), new Vector3(-400f, 2f, 900f), Vector3.Zero })
+        {
+            carrier.Transform.Position = to;
+            Assert.Equal(["carrier", "zone"], physics.OverlapSphere(to, 0.6f).Select(c => c.GameObject.Name));
+            Assert.True(physics.Raycast(to + new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, out var hit));
+            Assert.Equal("zone", hit.Collider.GameObject.Name);
+            Assert.True(physics.SphereCast(to + new Vector3(-5f, 0f, 0f), 0.1f, Vector3.UnitX, 10f, out hit));
+            Assert.Equal("zone", hit.Collider.GameObject.Name);
+        }
+        Assert.Empty(physics.OverlapSphere(new Vector3(25f, 0f, -13f), 0.6f));
+        Assert.Equal(["fixed"], physics.RaycastAll(new Vector3(0f, 0f, 100f), -Vector3.UnitZ, 70f).Select(h => h.Collider.GameObject.Name));
+        Assert.Equal("fixed", physics.RaycastAll(new Vector3(0f, 0f, 100f), -Vector3.UnitZ, float.PositiveInfinity)[0].Collider.GameObject.Name);
+    }
+
+    [Fact]
     public void Raycasts_report_the_nearest_hit_and_all_hits_in_distance_order()
     {
         var scene = new PhysicsScene();

@@ -70,6 +70,39 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Trigger_volumes_spread_far_apart_meet_exactly_those_they_overlap_each_once()
+    {
+        // Spheres on a wide spiral, many reaching across several bands of the ground plane, a deep slab and a
+        // volume on no valid layer: every pair is checked against plain geometry.
+        var scene = new PhysicsScene();
+        var spheres = new List<(GameObject Go, Vector3 At, float Radius)>();
+        for (var i = 0; i < 60; i++)
+        {
+            var angle = i * 0.7f;
+            var at = new Vector3(MathF.Cos(angle) * i * 0.9f, (i % 3) * 0.5f, MathF.Sin(angle) * i * 0.9f);
+            var radius = 0.5f + (i % 7) * 0.9f;
+            spheres.Add((scene.Sphere($"s{i}", at, radius, trigger: true, setUp: PhysicsScene.WithLog), at, radius));
+        }
+        var slab = scene.Box("slab", new Vector3(3f, 0f, 0f), new Vector3(2f, 1f, 900f), trigger: true, setUp: PhysicsScene.WithLog);
+        var stray = scene.Sphere("stray", new Vector3(-6f, 0f, 4f), 3f, trigger: true, setUp: go => { go.Layer = -1; PhysicsScene.WithLog(go); });
+        scene.Run(1);
+
+        static bool InSlab(Vector3 at, float radius) =>
+            Vector3.DistanceSquared(at, Vector3.Clamp(at, new Vector3(2f, -0.5f, -450f), new Vector3(4f, 0.5f, 450f))) <= radius * radius;
+        foreach (var (go, at, radius) in spheres)
+        {
+            var expected = spheres.Where(o => o.Go != go && Vector3.Distance(o.At, at) <= o.Radius + radius).Select(o => "enter " + o.Go.Name).ToList();
+            if (InSlab(at, radius))
+                expected.Add("enter slab");
+            if (Vector3.Distance(at, new Vector3(-6f, 0f, 4f)) <= radius + 3f)
+                expected.Add("enter stray");
+            Assert.Equal(expected.Order(), PhysicsScene.Log(go).Calls.Order());
+        }
+        Assert.Equal(spheres.Count(o => InSlab(o.At, o.Radius)) + (InSlab(new Vector3(-6f, 0f, 4f), 3f) ? 1 : 0), PhysicsScene.Log(slab).Calls.Count);
+        Assert.NotEmpty(PhysicsScene.Log(stray).Calls);
+    }
+
+    [Fact]
     public void Disabling_or_destroying_a_collider_inside_a_trigger_exits_it()
     {
         var scene = new PhysicsScene();

@@ -170,6 +170,40 @@ public sealed class LifecycleTests
         Assert.Single(journal, j => j == "c.Awake");
     }
 
+    [Fact]
+    public void Active_in_hierarchy_follows_every_ancestor_through_deactivation_reparenting_and_detaching()
+    {
+        var engine = TestEngines.Create();
+        GameObject Make(string name, GameObject? parent)
+        {
+            var go = new GameObject(name);
+            go.Transform.SetParent(parent?.Transform);
+            return go;
+        }
+        var root = Make("root", null);
+        var middle = Make("middle", root);
+        var leaf = Make("leaf", middle);
+        var other = Make("other", null);
+        engine.Spawn(root);
+        engine.Spawn(other);
+        bool[] Active() => [root.ActiveInHierarchy, middle.ActiveInHierarchy, leaf.ActiveInHierarchy, other.ActiveInHierarchy];
+
+        Assert.Equal([true, true, true, true], Active());
+        root.SetActive(false);
+        Assert.Equal([false, false, false, true], Active());
+        // An inactive object under an ancestor that comes back stays off itself.
+        leaf.SetActive(false);
+        root.SetActive(true);
+        Assert.Equal([true, true, false, true], Active());
+        leaf.SetActive(true);
+        other.SetActive(false);
+        middle.Transform.SetParent(other.Transform);
+        Assert.Equal([true, false, false, false], Active());
+        engine.Destroy(middle);
+        engine.Run(1);
+        Assert.Equal([true, true], new[] { middle.ActiveInHierarchy, leaf.ActiveInHierarchy });
+    }
+
     private static IEnumerator Ticker(Action tick)
     {
         while (true)
