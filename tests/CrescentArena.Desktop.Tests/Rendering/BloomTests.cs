@@ -36,8 +36,7 @@ public sealed class BloomTests
     public void Glows_bloom_at_the_highest_level_in_every_mode_without_washing_out_the_rest()
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "bloom test");
+        using var window = TestWindow.Open("bloom test");
         var images = new List<Image>();
         try
         {
@@ -67,7 +66,6 @@ public sealed class BloomTests
         {
             foreach (var image in images)
                 Raylib.UnloadImage(image);
-            Raylib.CloseWindow();
         }
     }
 
@@ -75,8 +73,7 @@ public sealed class BloomTests
     public void The_lowest_level_draws_straight_whatever_the_camera_asks()
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "bloom test");
+        using var window = TestWindow.Open("bloom test");
         var images = new List<Image>();
         try
         {
@@ -97,7 +94,6 @@ public sealed class BloomTests
         {
             foreach (var image in images)
                 Raylib.UnloadImage(image);
-            Raylib.CloseWindow();
         }
     }
 

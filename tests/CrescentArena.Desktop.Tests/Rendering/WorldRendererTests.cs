@@ -11,37 +11,29 @@ public sealed class WorldRendererTests
     public void A_lit_fogged_scene_lands_where_the_cameras_say_at_every_graphics_level_drawn_straight_or_through_the_bloom()
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "render test");
-        try
+        using var window = TestWindow.Open("render test");
+        using var renderer = new WorldRenderer();
+        var scene = new RenderTestScene();
+        // The picture must land in the same places whether drawn straight or through the bloom's off-screen picture.
+        foreach (var (effects, bloom, fastBloom) in new[] { ("", false, false), ("-fast", false, true), ("-bloom", true, false) })
         {
-            using var renderer = new WorldRenderer();
-            var scene = new RenderTestScene();
-            // The picture must land in the same places whether drawn straight or through the bloom's off-screen picture.
-            foreach (var (effects, bloom, fastBloom) in new[] { ("", false, false), ("-fast", false, true), ("-bloom", true, false) })
+            scene.Main.Bloom = bloom;
+            scene.Main.FastBloom = fastBloom;
+            foreach (var level in new[] { 2, 0, 1 })
             {
-                scene.Main.Bloom = bloom;
-                scene.Main.FastBloom = fastBloom;
-                foreach (var level in new[] { 2, 0, 1 })
+                scene.Engine.Quality.SetLevel(level);
+                var image = RenderedFrame.Draw(scene.Engine, renderer, $"/tmp/render-test{effects}{(level == 2 ? "" : $"-q{level}")}.png");
+                try
                 {
-                    scene.Engine.Quality.SetLevel(level);
-                    var image = RenderedFrame.Draw(scene.Engine, renderer, $"/tmp/render-test{effects}{(level == 2 ? "" : $"-q{level}")}.png");
-                    try
-                    {
-                        AssertScene(scene, image, $"q{level}{effects}");
-                    }
-                    finally
-                    {
-                        Raylib.UnloadImage(image);
-                    }
+                    AssertScene(scene, image, $"q{level}{effects}");
+                }
+                finally
+                {
+                    Raylib.UnloadImage(image);
                 }
             }
-            Assert.True(renderer.StaticBatchCount <= 6, $"{renderer.StaticBatchCount} static batches");
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        Assert.True(renderer.StaticBatchCount <= 6, $"{renderer.StaticBatchCount} static batches");
     }
 
     private static void AssertScene(RenderTestScene scene, Image image, string what)

@@ -30,8 +30,7 @@ public sealed class ToolkitWindowTests
     public void A_list_clipped_by_its_scroll_view_sits_beside_a_camera_picture_from_the_reading_start(bool rightToLeft)
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display (CI runs this under xvfb-run)");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "toolkit test");
+        using var window = TestWindow.Open("toolkit test");
         var fonts = FontSet.LoadDefault();
         var rasterizer = new TextRasterizer(fonts);
         var world = new WorldRenderer();
@@ -81,7 +80,6 @@ public sealed class ToolkitWindowTests
             world.Dispose();
             rasterizer.Dispose();
             fonts.Dispose();
-            Raylib.CloseWindow();
         }
     }
 

@@ -25,15 +25,7 @@ internal static class HudStatus
     {
         // Short enough to stay clear of the toasts below it.
         var panel = HudWidgets.Panel("Status", window, UiAnchor.TopLeft, new Vector2(16f, 16f), new Vector2(470f, 100f));
-        var frame = UiBuild.Node("AvatarFrame", panel, UiAnchor.TopLeft, new Vector2(10f, 8f), new Vector2(84f, 84f));
-        var back = frame.AddComponent<Image>();
-        back.Shape = ImageShape.Circle;
-        back.Color = Palette.BarBack;
-        back.BorderColor = Palette.Gold;
-        back.BorderWidth = 2f;
-        back.RaycastTarget = false;
-        ui.Avatar = HudWidgets.Icon("Avatar", frame, 4f);
-        ui.Avatar.Shape = ImageShape.Rectangle;
+        ui.Avatar = HudWidgets.Portrait(panel, UiAnchor.TopLeft, new Vector2(10f, 8f), 84f, Palette.Gold, 4f);
 
         var badge = HudWidgets.Centered("LevelBadge", panel, UiAnchor.TopLeft, new Vector2(84f, 80f), new Vector2(34f, 34f));
         var badgeBack = badge.AddComponent<Image>();
@@ -94,15 +86,7 @@ internal static class HudStatus
         var panel = HudWidgets.Panel("TeamSlot" + number, team, UiAnchor.TopLeft, new Vector2(0f, slot * 62f), new Vector2(250f, 56f));
         var info = panel.AddComponent<TeamInfo>();
         info.TeamID = number;
-        var frame = UiBuild.Node("AvatarFrame", panel, UiAnchor.Left, new Vector2(6f, 0f), new Vector2(44f, 44f));
-        var back = frame.AddComponent<Image>();
-        back.Shape = ImageShape.Circle;
-        back.Color = Palette.BarBack;
-        back.BorderColor = HudWidgets.Health;
-        back.BorderWidth = 2f;
-        back.RaycastTarget = false;
-        info.Avatar = HudWidgets.Icon("Avatar", frame, 3f);
-        info.Avatar.Shape = ImageShape.Rectangle;
+        info.Avatar = HudWidgets.Portrait(panel, UiAnchor.Left, new Vector2(6f, 0f), 44f, HudWidgets.Health, 3f);
         info.Username = UiBuild.Text(panel, "Username", "", UiAnchor.TopLeft, new Vector2(58f, 4f), new Vector2(186f, 24f), 16f, bold: true);
         (info.HPFill, _) = HudWidgets.Bar("HP", panel, new Vector2(58f, 30f), new Vector2(184f, 10f), HudWidgets.Health, 1f);
         (info.MPFill, _) = HudWidgets.Bar("MP", panel, new Vector2(58f, 43f), new Vector2(184f, 7f), HudWidgets.Mana, 1f);

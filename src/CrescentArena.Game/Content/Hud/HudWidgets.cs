@@ -75,6 +75,21 @@ internal static class HudWidgets
         return image;
     }
 
+    /// <summary>A fighter's portrait: a dark disc with a rim of <paramref name="rim"/>, the avatar picture inside it less a margin.</summary>
+    public static Image Portrait(GameObject parent, Vector2 anchor, Vector2 position, float diameter, Vector4 rim, float margin)
+    {
+        var frame = UiBuild.Node("AvatarFrame", parent, anchor, position, new Vector2(diameter, diameter));
+        var back = frame.AddComponent<Image>();
+        back.Shape = ImageShape.Circle;
+        back.Color = Palette.BarBack;
+        back.BorderColor = rim;
+        back.BorderWidth = 2f;
+        back.RaycastTarget = false;
+        var avatar = Icon("Avatar", frame, margin);
+        avatar.Shape = ImageShape.Rectangle;
+        return avatar;
+    }
+
     /// <summary>A dark disc over a button that empties from the top as its fill falls; hidden at first.</summary>
     public static Image Overlay(string name, GameObject button, float margin = 0f)
     {
