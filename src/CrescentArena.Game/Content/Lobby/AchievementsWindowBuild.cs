@@ -42,13 +42,7 @@ public static class AchievementsWindowBuild
                 UiBuild.Panel(mark, accent, 2.5f).RaycastTarget = false;
         }
 
-        var viewport = UiBuild.Node("List", tab, UiAnchor.Top, new Vector2(0, 182), new Vector2(ListWidth + 20, 316));
-        UiBuild.Panel(viewport, Palette.Field, 14f);
-        viewport.AddComponent<ScrollView>();
-        var list = UiBuild.Column(viewport, "Rows", UiAnchor.Top, Vector2.Zero, new Vector2(ListWidth + 20, 0), 8);
-        list.FitContent = true;
-        list.Align = LayoutAlign.Stretch;
-        list.Padding = UiPadding.All(10);
+        var list = LobbyUi.ScrollList(tab, new Vector2(0, 182), new Vector2(ListWidth + 20, 316), 8);
         foreach (var (goal, _) in goals)
             Goal(list.GameObject, type, goal, accent);
         tab.SetActive(first);

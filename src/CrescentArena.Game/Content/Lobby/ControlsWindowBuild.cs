@@ -31,13 +31,7 @@ public static class ControlsWindowBuild
         HeaderCell(header, "KeyboardCaption", KeyboardEnglish, KeyboardArabic);
         HeaderCell(header, "GamepadCaption", GamepadEnglish, GamepadArabic);
 
-        var viewport = UiBuild.Node("List", window, UiAnchor.Top, new Vector2(0, 132), new Vector2(ListWidth + 20, 296));
-        UiBuild.Panel(viewport, Palette.Field, 14f);
-        viewport.AddComponent<ScrollView>();
-        var list = UiBuild.Column(viewport, "Rows", UiAnchor.Top, Vector2.Zero, new Vector2(ListWidth + 20, 0), 6);
-        list.FitContent = true;
-        list.Align = LayoutAlign.Stretch;
-        list.Padding = UiPadding.All(10);
+        var list = LobbyUi.ScrollList(window, new Vector2(0, 132), new Vector2(ListWidth + 20, 296), 6);
         var cells = new List<ControlCell>();
         foreach (var group in Controls.Groups)
         {

@@ -6,7 +6,7 @@ using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Content.Lobby;
 
-/// <summary>The lobby's small builders on top of <see cref="UiBuild"/>: pictures, bars, coin marks and close buttons.</summary>
+/// <summary>The lobby's small builders on top of <see cref="UiBuild"/>: pictures, bars, coin marks, scrolled lists and close buttons.</summary>
 public static class LobbyUi
 {
     public static readonly Vector4 BarFill = new(0.35f, 0.85f, 0.72f, 1f);
@@ -31,6 +31,22 @@ public static class LobbyUi
         image.BorderColor = new Vector4(1f, 1f, 1f, 0.6f);
         image.BorderWidth = 2f;
         return image;
+    }
+
+    /// <summary>
+    /// A scrolled list in a dark field named "List" at the top of a window: the returned column holds
+    /// the rows, as long as they need, each stretched across.
+    /// </summary>
+    public static Column ScrollList(GameObject parent, Vector2 position, Vector2 size, float spacing)
+    {
+        var viewport = UiBuild.Node("List", parent, UiAnchor.Top, position, size);
+        UiBuild.Panel(viewport, Palette.Field, 14f);
+        viewport.AddComponent<ScrollView>();
+        var list = UiBuild.Column(viewport, "Rows", UiAnchor.Top, Vector2.Zero, size with { Y = 0 }, spacing);
+        list.FitContent = true;
+        list.Align = LayoutAlign.Stretch;
+        list.Padding = UiPadding.All(10);
+        return list;
     }
 
     /// <summary>
