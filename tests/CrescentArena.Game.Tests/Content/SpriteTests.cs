@@ -21,6 +21,10 @@ public sealed class SpriteTests
                 data.Add($"Game/Player/VFX/Skills/{kind}/S{skill}/Icon", 96f);
         for (var skill = 0; skill <= 2; skill++)
             data.Add($"Game/Player/VFX/Skills/DeathKnight/S{skill}/Icon", 96f);
+        foreach (var kind in new[] { "Sword", "Bow", "Mace", "Gun" })
+            data.Add(HudIconSprites.WeaponPath(kind), 80f);
+        data.Add(HudIconSprites.PotionPath("HP"), 80f);
+        data.Add(HudIconSprites.PotionPath("MP"), 80f);
         for (var placing = 1; placing <= 4; placing++)
             data.Add($"System/UI/PlayRanks/{placing}", 128f);
         for (var rank = 1; rank <= 12; rank++)

@@ -30,6 +30,16 @@ public sealed class HudTests
         Assert.Equal(("5", "5"), (hud.HPDrugValue!.Value, hud.MPDrugValue!.Value));
     }
 
+    [Fact]
+    public void Weapon_and_potion_buttons_show_their_own_pictures()
+    {
+        var match = MatchFixture.Start(players: 2);
+        var pictures = new[] { "SwordButton", "BowButton", "MaceButton", "GunButton", "HPButton", "MPButton" }
+            .Select(button => Assert.Single(match.Engine.Find(button)!.GetComponentsInChildren<Image>(), image => image.Sprite is not null).Sprite)
+            .ToList();
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+    }
+
     [Theory]
     [InlineData("Best Killer", true, "1:54")]
     [InlineData("Battle Royal", false, "0:05")]
