@@ -14,7 +14,7 @@ internal static class ScalingBench
 
     public static void Run()
     {
-        var rows = new List<(int Fighters, double P50, double P95, double P99)>();
+        var rows = new List<(int Fighters, double P50, double P95, double P99, double Pairs)>();
         foreach (var (players, frames) in new[] { (10, 1200), (100, 1200), (300, 900), (1000, 600) })
         {
             var engine = MatchWorld.Create(players, quality: 2);
@@ -22,23 +22,28 @@ internal static class ScalingBench
                 engine.RunFrame(Step);
             var times = new double[frames];
             var clock = new Stopwatch();
+            var pairs = 0L;
             for (var i = 0; i < frames; i++)
             {
                 clock.Restart();
                 engine.RunFrame(Step);
                 times[i] = clock.Elapsed.TotalMilliseconds;
+                pairs += engine.Physics.TriggerPairCount;
             }
             Array.Sort(times);
-            rows.Add((MatchWorld.FighterCount(engine), At(times, 0.50), At(times, 0.95), At(times, 0.99)));
+            rows.Add((MatchWorld.FighterCount(engine), At(times, 0.50), At(times, 0.95), At(times, 0.99), (double)pairs / frames));
         }
 
         Console.WriteLine($"headless match frame by fighters, {MatchWorld.Scene} (ms; ratio of median to the row above; targets: median x3.5, p99 at 99 fighters x2.5 its median)");
-        Console.WriteLine($"{"fighters",10} {"median",9} {"p95",9} {"p99",9} {"x median",9} {"p99/median",11}");
+        // The arena stays the same size, so the crowd gets denser: the trigger pairs (each a contact call every
+        // step, by the rules) show how much of the growth is the crowd's and not the fighter count's.
+        Console.WriteLine($"{"fighters",10} {"median",9} {"p95",9} {"p99",9} {"x median",9} {"p99/median",11} {"trigger pairs",14} {"x pairs",8}");
         for (var i = 0; i < rows.Count; i++)
         {
-            var (fighters, p50, p95, p99) = rows[i];
+            var (fighters, p50, p95, p99, pairs) = rows[i];
             var ratio = i == 0 ? "" : (p50 / rows[i - 1].P50).ToString("F2");
-            Console.WriteLine($"{fighters,10} {p50,9:F3} {p95,9:F3} {p99,9:F3} {ratio,9} {p99 / p50,11:F2}");
+            var pairRatio = i == 0 ? "" : (pairs / rows[i - 1].Pairs).ToString("F2");
+            Console.WriteLine($"{fighters,10} {p50,9:F3} {p95,9:F3} {p99,9:F3} {ratio,9} {p99 / p50,11:F2} {pairs,14:F0} {pairRatio,8}");
         }
         RunGcMinute();
     }

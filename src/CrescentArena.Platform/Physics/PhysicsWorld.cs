@@ -70,6 +70,9 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>Trigger volumes and what overlaps them, pair by pair, as of the last step.</summary>
+    public int TriggerPairCount => _triggers.PairCount;
+
     /// <summary>Every collider in the world, in creation order.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 

@@ -21,6 +21,9 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     private List<TriggerPair> _active = [];
     private List<TriggerPair> _next = [];
 
+    /// <summary>Pairs overlapping as of the last step.</summary>
+    public int PairCount => _active.Count;
+
     /// <summary>
     /// Ends every pair of a collider that leaves the world; the exits go out at the next step. The pairs are
     /// let go of at once (calls skip them) and taken off the list, for every such collider together, before
