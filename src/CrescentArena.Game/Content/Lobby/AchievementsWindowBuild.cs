@@ -20,7 +20,7 @@ public static class AchievementsWindowBuild
 
     public static GameObject Build(GameObject canvas, Windows windows)
     {
-        var window = UiBuild.Window(canvas, "Achievements", AchievementsEnglish, AchievementsArabic, new Vector2(900, 590));
+        var window = UiBuild.Window(canvas, "Achievements", AchievementsEnglish, AchievementsArabic, new Vector2(900, 560));
         var tabs = UiBuild.Row(window, "Tabs", UiAnchor.Top, new Vector2(0, 112), new Vector2(ListWidth, 56), 16);
         UiBuild.Button(tabs.GameObject, "KillTabButton", KillEnglish, KillArabic, new Vector2(240, 52), windows.AchievementsKill);
         UiBuild.Button(tabs.GameObject, "VictoryTabButton", VictoryEnglish, VictoryArabic, new Vector2(240, 52), windows.AchievementsVictory);
@@ -42,7 +42,7 @@ public static class AchievementsWindowBuild
                 UiBuild.Panel(mark, accent, 2.5f).RaycastTarget = false;
         }
 
-        var list = LobbyUi.ScrollList(tab, new Vector2(0, 182), new Vector2(ListWidth + 20, 316), 8);
+        var list = LobbyUi.ScrollList(tab, new Vector2(0, 182), new Vector2(ListWidth + 20, 286), 8);
         foreach (var (goal, _) in goals)
             Goal(list.GameObject, type, goal, accent);
         tab.SetActive(first);
