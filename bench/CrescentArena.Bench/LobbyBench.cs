@@ -3,6 +3,7 @@ using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Desktop.Hosting;
 using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.UI;
 using Raylib_cs;
 
 namespace CrescentArena.Bench;
@@ -99,13 +100,37 @@ internal static class LobbyBench
         }
         var engine = Prepared();
         var renderer = new DesktopFrameRenderer(new ScreenshotPlan(WindowFpsBench.ShotDirectory, null));
-        var host = new DesktopHost(engine, renderer);
+        // Unpaced, so the figure is the frame's cost and not the display's rate.
+        var host = new DesktopHost(engine, renderer) { Paced = false };
         host.Open();
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         engine.Scenes.LoadNow("Preview");
-        var timer = new FrameTimer(300, 600, () => renderer.RequestScreenshot("lobby"));
-        host.Run(new RunLimits(Frames: timer.TotalFrames), timer);
-        WindowFpsBench.Print("window frame, lobby (quality 2)", timer.Figure());
+        var main = new FrameTimer(300, 600, () => renderer.RequestScreenshot("lobby"));
+        // Then the store's window in place of the model view: the booth's picture instead of the stage's.
+        var store = new FrameTimer(120, 600, () => renderer.RequestScreenshot("lobby-store"));
+        var phases = new Phases(main, store, () => engine.Find("StoreButton")?.GetComponent<Button>()?.Click());
+        host.Run(new RunLimits(Frames: main.TotalFrames + store.TotalFrames), phases);
+        WindowFpsBench.Print("window frame, lobby (quality 2)", main.Figure());
+        WindowFpsBench.Print("window frame, lobby with the store open", store.Figure());
+    }
+
+    // One timer's frames, a step between, then the other's.
+    private sealed class Phases(FrameTimer first, FrameTimer second, Action between) : IFrameDriver
+    {
+        private int _frames;
+
+        public void BeforeFrame(Engine engine)
+        {
+            _frames++;
+            if (_frames <= first.TotalFrames)
+            {
+                first.BeforeFrame(engine);
+                return;
+            }
+            if (_frames == first.TotalFrames + 1)
+                between();
+            second.BeforeFrame(engine);
+        }
     }
 
     private static void Frames(Engine engine, int count)

@@ -11,13 +11,9 @@ public sealed class TextureCameraTests
     [Fact]
     public void A_camera_drawing_into_a_square_picture_culls_places_and_casts_rays_by_that_picture_through_the_image_showing_it()
     {
-        var scene = new UiScene();
+        var (scene, camera) = PreviewCamera();
         var engine = scene.Engine;
-        var preview = new RenderTexture(200, 200);
-        var cameraObject = new GameObject("PreviewCamera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.TargetTexture = preview;
-        engine.Spawn(cameraObject);
+        var preview = camera.TargetTexture!;
         var model = Box(scene, new Vector3(0f, 0f, 5f));
         // Inside a 60° view at the window's 16:9, outside it at the picture's 1:1.
         var aside = Box(scene, new Vector3(4f, 0f, 5f));
@@ -50,13 +46,9 @@ public sealed class TextureCameraTests
     [Fact]
     public void A_camera_whose_picture_no_active_image_shows_culls_nothing()
     {
-        var scene = new UiScene();
+        var (scene, camera) = PreviewCamera();
         var engine = scene.Engine;
-        var preview = new RenderTexture(200, 200);
-        var cameraObject = new GameObject("PreviewCamera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.TargetTexture = preview;
-        engine.Spawn(cameraObject);
+        var preview = camera.TargetTexture!;
         var model = Box(scene, new Vector3(0f, 0f, 5f));
         var frame = UiScene.Element(scene.Canvas(), "Preview", UiAnchor.Center, Vector2.Zero, new Vector2(400, 400));
         var image = frame.AddComponent<Image>();
@@ -81,6 +73,17 @@ public sealed class TextureCameraTests
         image.Enabled = false;
         engine.RunFrame(TestEngines.Step);
         Assert.False(preview.IsShown || model.IsVisible);
+    }
+
+    // A camera at the origin looking along +Z into a 200 × 200 picture.
+    private static (UiScene Scene, Camera Camera) PreviewCamera()
+    {
+        var scene = new UiScene();
+        var cameraObject = new GameObject("PreviewCamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.TargetTexture = new RenderTexture(200, 200);
+        scene.Engine.Spawn(cameraObject);
+        return (scene, camera);
     }
 
     private static MeshRenderer Box(UiScene scene, Vector3 position)
