@@ -16,8 +16,20 @@ internal static class GameWindow
         var catalog = new SceneCatalog();
         var engine = new Engine(prefs, new Device(dataFolder ?? Path.GetTempPath(), "test"), catalog, seed);
         GameContent.Register(engine.Assets, catalog);
+        return (engine, OpenOn(engine));
+    }
+
+    /// <summary>An engine with no game content, for a test that builds its own objects, and its window open.</summary>
+    public static (Engine Engine, DesktopHost Host) OpenEmpty()
+    {
+        var engine = new Engine(PrefStore.InMemory(), new Device(Path.GetTempPath(), "test"), new SceneCatalog(), 1);
+        return (engine, OpenOn(engine));
+    }
+
+    private static DesktopHost OpenOn(Engine engine)
+    {
         var host = new DesktopHost(engine, new DesktopFrameRenderer(new ScreenshotPlan(null, null)));
         host.Open();
-        return (engine, host);
+        return host;
     }
 }

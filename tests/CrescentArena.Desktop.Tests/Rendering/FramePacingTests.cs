@@ -1,8 +1,4 @@
-using CrescentArena.Platform.Desktop.Hosting;
-using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Hosting;
-using CrescentArena.Platform.Prefs;
-using CrescentArena.Platform.Scenes;
 
 namespace CrescentArena.Desktop.Tests.Rendering;
 
@@ -19,12 +15,10 @@ public sealed class FramePacingTests
     public void A_cap_set_while_running_holds_the_following_frames_to_it(int cap)
     {
         Skip.IfNot(GameProcess.HasDisplay, "no display (CI runs this under xvfb-run)");
-        var engine = new Engine(PrefStore.InMemory(), new Device(Path.GetTempPath(), "test"), new SceneCatalog(), 1);
+        var (engine, host) = GameWindow.OpenEmpty();
         engine.Display.VerticalSync = false;
         engine.Display.FrameCap = 0;
         var probe = new Probe(cap);
-        var host = new DesktopHost(engine, new DesktopFrameRenderer(new ScreenshotPlan(null, null)));
-        host.Open();
         // A small window draws fast enough to run far past the cap without it.
         Raylib_cs.Raylib.SetWindowSize(320, 180);
 

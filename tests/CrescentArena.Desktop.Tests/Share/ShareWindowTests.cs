@@ -2,13 +2,9 @@ using System.Buffers.Binary;
 using System.Numerics;
 using CrescentArena.Desktop.Tests.Rendering;
 using CrescentArena.Game.Ads;
-using CrescentArena.Game.Content;
 using CrescentArena.Game.Profile;
-using CrescentArena.Platform.Desktop.Hosting;
-using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Prefs;
-using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Desktop.Tests.Share;
@@ -30,13 +26,9 @@ public sealed class ShareWindowTests : IDisposable
         var prefs = PrefStore.InMemory();
         FirstRunProfile.Write(prefs, "12/23");
         ProfileKeys.Username.Set(prefs, "Hero");
-        var catalog = new SceneCatalog();
-        var engine = new Engine(prefs, new Device(_folder, "test"), catalog, 3);
-        GameContent.Register(engine.Assets, catalog);
         var picture = Path.Combine(_folder, ShareScreenshot.FileName);
         var script = new Script(picture);
-        var host = new DesktopHost(engine, new DesktopFrameRenderer(new ScreenshotPlan(null, null)));
-        host.Open();
+        var (engine, host) = GameWindow.Open(prefs, 3, _folder);
         engine.Scenes.LoadNow("Preview");
 
         host.Run(new RunLimits(GameSeconds: 60), script);

@@ -1,10 +1,7 @@
 using System.Numerics;
 using CrescentArena.Desktop.Tests.Rendering;
-using CrescentArena.Platform.Desktop.Hosting;
-using CrescentArena.Platform.Device;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Input;
-using CrescentArena.Platform.Prefs;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.UI;
 
@@ -26,7 +23,7 @@ public sealed class KeyTapTests
         Skip.IfNot(GameProcess.HasDisplay, "no display (CI runs this under xvfb-run)");
         Skip.IfNot(XDo.Installed, "xdotool is not installed");
 
-        var engine = new Engine(PrefStore.InMemory(), new Device(Path.GetTempPath(), "test"), new SceneCatalog(), 1);
+        var (engine, host) = GameWindow.OpenEmpty();
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         var buttons = new Button[2];
@@ -52,8 +49,6 @@ public sealed class KeyTapTests
             .Append(("enter", "Return", _ => clicks[1] == 1))
             .ToArray();
         var script = new Script(steps);
-        var host = new DesktopHost(engine, new DesktopFrameRenderer(new ScreenshotPlan(null, null)));
-        host.Open();
 
         host.Run(new RunLimits(GameSeconds: 30), script);
 
