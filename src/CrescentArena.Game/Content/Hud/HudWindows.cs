@@ -88,9 +88,11 @@ internal static class HudWindows
         ui.GM_Reward = UiBuild.Text(reward, "GM_Reward", "", UiAnchor.Center, Vector2.Zero, new Vector2(340f, 44f), TextScale.Body, bold: true);
         ui.GM_Reward.Color = Palette.Gold;
 
-        HudWidgets.PillButton("ShareResultButton", window, UiAnchor.Bottom, new Vector2(-150f, -24f), new Vector2(200f, 56f), "Share", share.ShareBtnPress,
+        // Share first and Continue last in the reading direction, so Continue ends the row in either language.
+        var actions = UiBuild.Row(window, "Actions", UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(520f, 56f), 30f).GameObject;
+        HudWidgets.PillButton("ShareResultButton", actions, UiAnchor.Center, Vector2.Zero, new Vector2(200f, 56f), "Share", share.ShareBtnPress,
             ShareTexts.ButtonEnglish, ShareTexts.ButtonArabic, navigable: true, Palette.Button);
-        HudWidgets.PillButton("ContinueButton", window, UiAnchor.Bottom, new Vector2(120f, -24f), new Vector2(260f, 56f), "Continue", ui.Continue, "Continue", "متابعة", navigable: true, Palette.Accept);
+        HudWidgets.PillButton("ContinueButton", actions, UiAnchor.Center, Vector2.Zero, new Vector2(260f, 56f), "Continue", ui.Continue, "Continue", "متابعة", navigable: true, Palette.Accept);
 
         ui.WinSound = Sound(canvas, assets, "WinSound", Sounds.Sounds.Win);
         ui.LossSound = Sound(canvas, assets, "LossSound", Sounds.Sounds.Lose);
