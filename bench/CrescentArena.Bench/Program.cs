@@ -1,6 +1,12 @@
 using CrescentArena.Bench;
 
+string[] modes = ["all", "startup", "launcher", "match", "hud", "scaling", "gc", "window-fps", "lobby", "bare", "faults"];
 var which = args.Length > 0 ? args[0] : "all";
+if (args.Length > 1 || !modes.Contains(which))
+{
+    Console.Error.WriteLine($"usage: CrescentArena.Bench [{string.Join('|', modes)}]");
+    return 2;
+}
 if (which is "all" or "startup")
     StartupBench.Run();
 if (which is "all" or "launcher")
