@@ -46,7 +46,7 @@ public sealed class TwoCopiesTests
     {
         var report = Path.Combine(dataDir, "second-report.json");
         File.Delete(report);
-        using var process = GameProcess.Launch("--headless", "--frames", "30", "--data-dir", dataDir, "--report", report);
+        using var process = GameProcess.Launch("--headless", "--seconds", "0.5", "--data-dir", dataDir, "--report", report);
         var errors = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not finish in 2 minutes");
