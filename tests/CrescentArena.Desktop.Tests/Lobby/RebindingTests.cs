@@ -37,7 +37,7 @@ public sealed class RebindingTests
         ProfileKeys.Username.Set(prefs, "Hero");
         var (engine, host) = GameWindow.Open(prefs, seed: 5);
         MatchSceneOverrides.Of(engine.Assets)!.PlayersInGame = 2;
-        var script = new Script();
+        var script = Script();
         engine.Scenes.LoadNow("Preview");
 
         host.Run(new RunLimits(GameSeconds: 120), script);
@@ -66,112 +66,48 @@ public sealed class RebindingTests
         return rect.Y >= box.Y && rect.Y + rect.Height <= box.Y + box.Height;
     }
 
-    /// <summary>
-    /// Sends each input once its moment has come, lets go a frame later, and waits (within a limit of
-    /// game time) for its effect before the next.
-    /// </summary>
-    private sealed class Script : IFrameDriver
+    // Each input is let go a frame after it is sent; the wheel turns a notch a frame, as a hand turns it, until the row is in view.
+    private static InputScript Script() => new(StepLimitSeconds,
+    [
+        new("settings", e => e.Find("GameController") is not null && e.Time.Time > 1, (_, _) => Tap("o"), e => Shown(e, "Settings")),
+        new("controls", e => Settled(e, "Settings"), (e, w) => Click(e, w, e.Find("ControlsButton")!), e => Shown(e, "Controls")),
+        new("scroll", e => Settled(e, "Controls"), (e, w) => Wheel(e, w, e.Find("Controls")!.Transform.Find("List")!.GameObject),
+            e => Inside(AttackKey(e)!.Button.GameObject, e.Find("Controls")!.Transform.Find("List")!.GameObject), Again: true),
+        new("choose", _ => true, (e, w) => Click(e, w, AttackKey(e)!.Button.GameObject), e => Page(e)?.Waiting == AttackKey(e)),
+        new("rebind", _ => true, (_, _) => Tap("g"), e => e.Ui.Shortcuts.TryGet(Attack, out var b) && b.Key == Key.G),
+        new("back", _ => true, (_, _) => Tap("Escape"), e => Shown(e, "Settings")),
+        new("close", e => Settled(e, "Settings"), (_, _) => Tap("Escape"), e => !Shown(e, "Settings")),
+        new("fight", e => Find<Button>(e, "FightButton") is { IsInteractable: true } && !Shown(e, "Settings"), (_, _) => Tap("f"), e => e.Scenes.ActiveScene == "Dungeon" && User(e) is not null),
+        new("attack", Ready, (_, _) => Tap("g"), e => User(e) is { IsBusy: true, Doing: "Attack" }),
+    ]);
+
+    // A window is settled when it is up and its opening animation has ended.
+    private static bool Settled(Engine engine, string window) =>
+        Shown(engine, window) && engine.Find(window)!.GetComponent<UiAnimator>() is not { IsPlaying: true };
+
+    // In the match: the bot is put aside, and the user stands free.
+    private static bool Ready(Engine engine)
     {
-        private readonly List<Step> _steps;
-        private string? _window;
-        private int _step;
-        private double _sentAt = -1;
-        private string[]? _release;
-
-        public Script()
-        {
-            _steps =
-            [
-                new("settings", e => e.Find("GameController") is not null && e.Time.Time > 1, _ => Tap("o"), e => Shown(e, "Settings")),
-                new("controls", e => Settled(e, "Settings"), e => Click(e, e.Find("ControlsButton")!), e => Shown(e, "Controls")),
-                new("scroll", e => Settled(e, "Controls"), e => Wheel(e, e.Find("Controls")!.Transform.Find("List")!.GameObject),
-                    e => Inside(AttackKey(e)!.Button.GameObject, e.Find("Controls")!.Transform.Find("List")!.GameObject), Again: true),
-                new("choose", _ => true, e => Click(e, AttackKey(e)!.Button.GameObject), e => Page(e)?.Waiting == AttackKey(e)),
-                new("rebind", _ => true, _ => Tap("g"), e => e.Ui.Shortcuts.TryGet(Attack, out var b) && b.Key == Key.G),
-                new("back", _ => true, _ => Tap("Escape"), e => Shown(e, "Settings")),
-                new("close", e => Settled(e, "Settings"), _ => Tap("Escape"), e => !Shown(e, "Settings")),
-                new("fight", e => Find<Button>(e, "FightButton") is { IsInteractable: true } && !Shown(e, "Settings"), _ => Tap("f"), e => e.Scenes.ActiveScene == "Dungeon" && User(e) is not null),
-                new("attack", Ready, _ => Tap("g"), e => User(e) is { IsBusy: true, Doing: "Attack" }),
-            ];
-        }
-
-        public List<string> Seen { get; } = [];
-
-        public string? Failure { get; private set; }
-
-        public void BeforeFrame(Engine engine)
-        {
-            _window ??= XDo.OwnWindow();
-            if (_release is not null)
-            {
-                XDo.Run(_release);
-                _release = null;
-            }
-            var step = _steps[_step];
-            if (_sentAt < 0)
-            {
-                if (!step.Ready(engine))
-                    return;
-                XDo.Run("windowfocus", "--sync", _window!);
-                var (down, up) = step.Send(engine);
-                XDo.Run(down);
-                _release = up;
-                _sentAt = engine.Time.Time;
-                return;
-            }
-            if (!step.Done(engine))
-            {
-                // A wheel notch at a time, as a hand turns it, until the row is in view.
-                if (step.Again && engine.Time.Time - _sentAt < StepLimitSeconds)
-                {
-                    var (down, up) = step.Send(engine);
-                    XDo.Run(down);
-                    _release = up;
-                    return;
-                }
-                if (engine.Time.Time - _sentAt < StepLimitSeconds)
-                    return;
-                Failure = $"no effect of the {step.Name} input within {StepLimitSeconds} s of game time";
-                engine.Device.Quit();
-                return;
-            }
-            Seen.Add(step.Name);
-            _sentAt = -1;
-            if (++_step == _steps.Count)
-                engine.Device.Quit();
-        }
-
-        // A window is settled when it is up and its opening animation has ended.
-        private static bool Settled(Engine engine, string window) =>
-            Shown(engine, window) && engine.Find(window)!.GetComponent<UiAnimator>() is not { IsPlaying: true };
-
-        // In the match: the bot is put aside, and the user stands free.
-        private static bool Ready(Engine engine)
-        {
-            if (User(engine) is not { } user || engine.Find("PlayerUI") is null)
-                return false;
-            foreach (var bot in engine.FindAllWithTag("Player").Select(go => go.GetComponent<Player>()).Where(p => p?.PlayerMode == "Bot"))
-                bot!.GameObject.SetActive(false);
-            return !user.IsBusy && engine.Time.Time > 1;
-        }
-
-        private static (string[] Down, string[] Up) Tap(string key) => (["keydown", key], ["keyup", key]);
-
-        private (string[] Down, string[] Up) Click(Engine engine, GameObject target) =>
-            ([.. MoveTo(engine, target), "mousedown", "1"], ["mouseup", "1"]);
-
-        // A notch of the wheel over the list, towards its end.
-        private (string[] Down, string[] Up) Wheel(Engine engine, GameObject list) => ([.. MoveTo(engine, list), "click", "5"], ["sleep", "0"]);
-
-        private string[] MoveTo(Engine engine, GameObject target)
-        {
-            var point = engine.Ui.ReferenceToScreen(target.GetComponent<RectTransform>()!.Rect.Center);
-            return ["mousemove", "--window", _window!, Number(point.X), Number(point.Y)];
-        }
-
-        private static string Number(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
+        if (User(engine) is not { } user || engine.Find("PlayerUI") is null)
+            return false;
+        foreach (var bot in engine.FindAllWithTag("Player").Select(go => go.GetComponent<Player>()).Where(p => p?.PlayerMode == "Bot"))
+            bot!.GameObject.SetActive(false);
+        return !user.IsBusy && engine.Time.Time > 1;
     }
 
-    /// <summary>One input of the script; with <paramref name="Again"/> it is sent every frame until it shows its effect.</summary>
-    private sealed record Step(string Name, Func<Engine, bool> Ready, Func<Engine, (string[] Down, string[] Up)> Send, Func<Engine, bool> Done, bool Again = false);
+    private static (string[] Down, string[] Up) Tap(string key) => (["keydown", key], ["keyup", key]);
+
+    private static (string[] Down, string[] Up) Click(Engine engine, string window, GameObject target) =>
+        ([.. MoveTo(engine, window, target), "mousedown", "1"], ["mouseup", "1"]);
+
+    // A notch of the wheel over the list, towards its end.
+    private static (string[] Down, string[] Up) Wheel(Engine engine, string window, GameObject list) => ([.. MoveTo(engine, window, list), "click", "5"], []);
+
+    private static string[] MoveTo(Engine engine, string window, GameObject target)
+    {
+        var point = engine.Ui.ReferenceToScreen(target.GetComponent<RectTransform>()!.Rect.Center);
+        return ["mousemove", "--window", window, Number(point.X), Number(point.Y)];
+    }
+
+    private static string Number(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 }

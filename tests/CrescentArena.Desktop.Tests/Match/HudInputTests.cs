@@ -33,7 +33,7 @@ public sealed class HudInputTests
         ProfileKeys.BattleMode.Set(prefs, "Best Killer");
         var (engine, host) = GameWindow.Open(prefs, seed: 3);
         MatchSceneOverrides.Of(engine.Assets)!.PlayersInGame = 2;
-        var script = new Script();
+        var script = Script();
         engine.Scenes.LoadNow("Dungeon");
 
         host.Run(new RunLimits(GameSeconds: 90), script);
@@ -43,67 +43,30 @@ public sealed class HudInputTests
         Assert.Equal(0, engine.Log.ErrorCount);
     }
 
-    /// <summary>
-    /// Sends each input once the fighter is free, holds it until its effect shows (or a limit of game
-    /// time passes), lets go, and goes on to the next.
-    /// </summary>
-    private sealed class Script : IFrameDriver
+    // Each input is held until its effect shows on the fighter; a mouse press lands on the 3D view, away from every button.
+    private static InputScript Script() => new(StepLimitSeconds,
+    [
+        Held("weapon", ["keydown", "2"], ["keyup", "2"], user => user.Weapon == "Bow"),
+        Held("potion", ["keydown", "z"], ["keyup", "z"], user => user.HPDrug == 4),
+        Held("attack", ["mousedown", "1"], ["mouseup", "1"], user => user.IsBusy && user.Doing == "Attack"),
+        Held("skill", ["keydown", "q"], ["keyup", "q"], user => user.atk!.S1Timer < user.atk.S1TimerEnd),
+    ]);
+
+    private static InputStep Held(string name, string[] down, string[] up, Func<Player, bool> done) =>
+        new(name, Free, (_, window) => (["mousemove", "--window", window, "640", "260", .. down], up), engine => done(User(engine)!), Hold: true);
+
+    private static Player? User(Engine engine) =>
+        engine.FindAllWithTag("Player").Select(go => go.GetComponent<Player>()).FirstOrDefault(p => p?.PlayerMode == "Player");
+
+    // Once the match interface is up: the bot stays out of it, the user holds a second kind to change to and stands free.
+    private static bool Free(Engine engine)
     {
-        private readonly List<(string Name, string[] Down, string[] Up, Func<Player, bool> Done)> _steps =
-        [
-            ("weapon", ["keydown", "2"], ["keyup", "2"], user => user.Weapon == "Bow"),
-            ("potion", ["keydown", "z"], ["keyup", "z"], user => user.HPDrug == 4),
-            // A press on the 3D view, away from every button.
-            ("attack", ["mousedown", "1"], ["mouseup", "1"], user => user.IsBusy && user.Doing == "Attack"),
-            ("skill", ["keydown", "q"], ["keyup", "q"], user => user.atk!.S1Timer < user.atk.S1TimerEnd),
-        ];
-
-        private string? _window;
-        private int _step;
-        private double _sentAt = -1;
-
-        public List<string> Seen { get; } = [];
-
-        public string? Failure { get; private set; }
-
-        public void BeforeFrame(Engine engine)
-        {
-            var hud = engine.Find("PlayerUI")?.GetComponent<PlayerUI>();
-            var user = engine.FindAllWithTag("Player").Select(go => go.GetComponent<Player>()).FirstOrDefault(p => p?.PlayerMode == "Player");
-            if (hud?.ctrl is null || user is null || engine.Time.Time < 1)
-                return;
-            if (_window is null)
-            {
-                _window = XDo.OwnWindow();
-                // The bot stays out of it, and the user holds a second kind to change to.
-                foreach (var bot in engine.FindAllWithTag("Player").Select(go => go.GetComponent<Player>()).Where(p => p?.PlayerMode == "Bot"))
-                    bot!.GameObject.SetActive(false);
-                user.EquipBow = true;
-                user.AutoUseDrugs = false;
-            }
-            var (name, down, up, done) = _steps[_step];
-            if (_sentAt < 0)
-            {
-                if (user.IsBusy)
-                    return;
-                XDo.Run("windowfocus", "--sync", _window!);
-                XDo.Run(["mousemove", "--window", _window!, "640", "260", .. down]);
-                _sentAt = engine.Time.Time;
-                return;
-            }
-            if (!done(user) && engine.Time.Time - _sentAt < StepLimitSeconds)
-                return;
-            XDo.Run(up);
-            if (!done(user))
-            {
-                Failure = $"no effect of the {name} input within {StepLimitSeconds} s of game time";
-                engine.Device.Quit();
-                return;
-            }
-            Seen.Add(name);
-            _sentAt = -1;
-            if (++_step == _steps.Count)
-                engine.Device.Quit();
-        }
+        if (engine.Find("PlayerUI")?.GetComponent<PlayerUI>()?.ctrl is null || User(engine) is not { } user || engine.Time.Time < 1)
+            return false;
+        foreach (var bot in engine.FindAllWithTag("Player").Select(go => go.GetComponent<Player>()).Where(p => p?.PlayerMode == "Bot"))
+            bot!.GameObject.SetActive(false);
+        user.EquipBow = true;
+        user.AutoUseDrugs = false;
+        return !user.IsBusy;
     }
 }

@@ -45,10 +45,10 @@ public sealed class KeyTapTests
         engine.Display.FrameCap = 10;
         var tabs = 0;
         var steps = Enumerable.Range(1, 8)
-            .Select(n => ($"tab {n}", "Tab", (Func<Engine, bool>)(e => (tabs += e.Input.WasPressed(Key.Tab) ? 1 : 0) == n)))
-            .Append(("enter", "Return", _ => clicks[1] == 1))
+            .Select(n => Tap($"tab {n}", "Tab", e => (tabs += e.Input.WasPressed(Key.Tab) ? 1 : 0) == n))
+            .Append(Tap("enter", "Return", _ => clicks[1] == 1))
             .ToArray();
-        var script = new Script(steps);
+        var script = new InputScript(StepLimitSeconds, steps);
 
         host.Run(new RunLimits(GameSeconds: 30), script);
 
@@ -57,40 +57,6 @@ public sealed class KeyTapTests
         Assert.Equal(0, engine.Log.ErrorCount);
     }
 
-    /// <summary>Taps each key once and waits in game time for its effect before the next.</summary>
-    private sealed class Script((string Name, string Key, Func<Engine, bool> Done)[] steps) : IFrameDriver
-    {
-        private string? _window;
-        private int _step;
-        private double _sentAt = -1;
-
-        public string? Failure { get; private set; }
-
-        public void BeforeFrame(Engine engine)
-        {
-            if (engine.Time.Time < 0.5)
-                return;
-            _window ??= XDo.OwnWindow();
-            var (name, key, done) = steps[_step];
-            if (_sentAt < 0)
-            {
-                XDo.Run("windowfocus", "--sync", _window!);
-                XDo.Run("key", key);
-                _sentAt = engine.Time.Time;
-                return;
-            }
-            var seen = done(engine);
-            if (!seen && engine.Time.Time - _sentAt < StepLimitSeconds)
-                return;
-            if (!seen)
-            {
-                Failure = $"the {name} tap had no effect within {StepLimitSeconds} s of game time";
-                engine.Device.Quit();
-                return;
-            }
-            _sentAt = -1;
-            if (++_step == steps.Length)
-                engine.Device.Quit();
-        }
-    }
+    private static InputStep Tap(string name, string key, Func<Engine, bool> done) =>
+        new(name, engine => engine.Time.Time >= 0.5, (_, _) => (["key", key], []), done);
 }
