@@ -18,7 +18,7 @@ if (which is "all" or "hud")
 if (which is "all" or "scaling")
     ScalingBench.Run();
 if (which is "gc")
-    ScalingBench.RunGcMinute();
+    GcMinuteBench.Run();
 if (which is "all" or "window-fps")
     WindowFpsBench.Run();
 if (which is "all" or "lobby")

@@ -4,8 +4,7 @@ namespace CrescentArena.Bench;
 
 /// <summary>
 /// How the headless match frame grows with the fighter count: median, p95 and p99 at 9, 99, 299 and 999
-/// fighters side by side with the ratios between neighbours, then the longest young-generation collection
-/// pauses over a minute of game time with 99 fighters.
+/// fighters side by side with the ratios between neighbours, then the garbage-collection minute.
 /// </summary>
 internal static class ScalingBench
 {
@@ -45,23 +44,7 @@ internal static class ScalingBench
             var pairRatio = i == 0 ? "" : (pairs / rows[i - 1].Pairs).ToString("F2");
             Console.WriteLine($"{fighters,10} {p50,9:F3} {p95,9:F3} {p99,9:F3} {ratio,9} {p99 / p50,11:F2} {pairs,14:F0} {pairRatio,8}");
         }
-        RunGcMinute();
-    }
-
-    public static void RunGcMinute()
-    {
-        var engine = MatchWorld.Create(100, quality: 2);
-        for (var i = 0; i < WarmUpFrames; i++)
-            engine.RunFrame(Step);
-        var pauses = new GcPauses();
-        for (var i = 0; i < 3600; i++)
-        {
-            engine.RunFrame(Step);
-            pauses.Look();
-        }
-        Console.WriteLine($"99 fighters, 60 s of game time: longest gen0 pause {pauses.MaxGen0Ms:F2} ms ({pauses.Gen0Count} gen0), " +
-            $"gen1 {pauses.MaxGen1Ms:F2} ms ({pauses.Gen1Count} gen1), {pauses.Gen2Count} gen2 (target: none above 2 ms); " +
-            $"the longest kept {pauses.Longest.Promoted / 1024} KB alive of a {pauses.Longest.Heap / (1024 * 1024)} MB heap");
+        GcMinuteBench.Run();
     }
 
     private static double At(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
