@@ -18,8 +18,8 @@ public sealed class PhysicsWorld
 {
     private readonly World _world;
     private readonly Dictionary<ulong, Collider> _byShape = [];
-    private readonly List<Collider> _colliders = [];
-    private readonly List<Collider> _triggerColliders = [];
+    private readonly OrderedColliders _colliders = new();
+    private readonly OrderedColliders _triggerColliders = new();
     private readonly List<Rigidbody> _rigidbodies = [];
     private readonly List<CharacterMover> _movers = [];
     private readonly TriggerGrid _grid = new();
@@ -74,11 +74,11 @@ public sealed class PhysicsWorld
     public int TriggerPairCount => _triggers.PairCount;
 
     /// <summary>Every collider in the world, in creation order.</summary>
-    public IReadOnlyList<Collider> Colliders => _colliders;
+    public IReadOnlyList<Collider> Colliders => _colliders.Items;
 
     internal DynamicTree Tree => _world.DynamicTree;
 
-    internal List<Collider> TriggerColliders => _triggerColliders;
+    internal List<Collider> TriggerColliders => _triggerColliders.Items;
 
     /// <summary>The trigger volumes by where they are, kept current as their bodies move.</summary>
     internal TriggerGrid TriggerGrid => _grid;
@@ -161,7 +161,7 @@ public sealed class PhysicsWorld
         if (c.World is not null)
             return;
         c.World = this;
-        Insert(_colliders, c);
+        _colliders.Add(c);
         if (c is CharacterMover mover)
         {
             _movers.Add(mover);
@@ -236,12 +236,6 @@ public sealed class PhysicsWorld
         mover.Synced = mover.Synced with { Position = mover.Transform.Position };
     }
 
-    private static void Insert(List<Collider> list, Collider c)
-    {
-        var at = list.BinarySearch(c, CreationOrder.Comparer);
-        list.Insert(at < 0 ? ~at : at, c);
-    }
-
     private void Attach(Collider c)
     {
         if (c is CharacterMover { DetectCollisions: false })
@@ -285,7 +279,7 @@ public sealed class PhysicsWorld
             _byShape[shape.ShapeId] = c;
         else
         {
-            Insert(_triggerColliders, c);
+            _triggerColliders.Add(c);
             _grid.Add(c);
         }
     }
@@ -356,7 +350,7 @@ public sealed class PhysicsWorld
 
     private void SyncOwnBodies(bool checkScale)
     {
-        foreach (var c in _colliders)
+        foreach (var c in _colliders.Items)
         {
             if (c.AttachedRigidbody is null)
                 SyncOwnBody(c, checkScale);

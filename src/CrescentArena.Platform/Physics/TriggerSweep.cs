@@ -40,7 +40,7 @@ internal sealed class TriggerSweep(PhysicsWorld world)
             SweepBand(triggers, entries, band, found);
             start = end;
         }
-        SweepDeep(triggers, found);
+        SweepDeep(triggers, entries, found);
     }
 
     private ReadOnlySpan<SweepEntry> Place(IReadOnlyList<Collider> triggers)
@@ -70,22 +70,35 @@ internal sealed class TriggerSweep(PhysicsWorld world)
         return entries;
     }
 
-    /// <summary>Volumes deeper than the bands are worth, each against every other volume.</summary>
-    private void SweepDeep(IReadOnlyList<Collider> triggers, FoundPairs found)
+    /// <summary>
+    /// Volumes deeper than the bands are worth, each against every other volume: the banded ones through their
+    /// entries, packed together, each taken once at the first band it reaches; the deep ones among themselves.
+    /// </summary>
+    private void SweepDeep(IReadOnlyList<Collider> triggers, ReadOnlySpan<SweepEntry> entries, FoundPairs found)
     {
         for (var d = 0; d < _deep.Count; d++)
         {
             var deep = triggers[_deep[d]];
-            for (var i = 0; i < triggers.Count; i++)
+            var box = deep.PlacementBox;
+            foreach (ref readonly var e in entries)
             {
-                // Two deep ones are taken once, from the earlier of them.
-                if (i == _deep[d] || (_deep.BinarySearch(0, d, i, null) >= 0))
-                    continue;
-                var other = triggers[i];
-                if (!JBoundingBox.Disjoint(deep.PlacementBox, other.PlacementBox) && TriggerTracker.Pairable(world, deep, other) && ShapeOverlap.Test(deep, other))
-                    found.Add(deep.Order < other.Order ? FoundPair.Of(deep, other) : FoundPair.Of(other, deep));
+                if (e.Band == e.FirstBand && !JBoundingBox.Disjoint(box, e.Box))
+                    TestDeep(deep, triggers[e.Index], found);
+            }
+            // Two deep ones are taken once, from the earlier of them.
+            for (var other = d + 1; other < _deep.Count; other++)
+            {
+                var second = triggers[_deep[other]];
+                if (!JBoundingBox.Disjoint(box, second.PlacementBox))
+                    TestDeep(deep, second, found);
             }
         }
+    }
+
+    private void TestDeep(Collider deep, Collider other, FoundPairs found)
+    {
+        if (TriggerTracker.Pairable(world, deep, other) && ShapeOverlap.Test(deep, other))
+            found.Add(deep.Order < other.Order ? FoundPair.Of(deep, other) : FoundPair.Of(other, deep));
     }
 
     private static int Band(float z) => (int)Math.Clamp(MathF.Floor(z / BandDepth), -(1 << 20), 1 << 20);

@@ -84,22 +84,47 @@ public sealed class TriggerTests
             spheres.Add((scene.Sphere($"s{i}", at, radius, trigger: true, setUp: PhysicsScene.WithLog), at, radius));
         }
         var slab = scene.Box("slab", new Vector3(3f, 0f, 0f), new Vector3(2f, 1f, 900f), trigger: true, setUp: PhysicsScene.WithLog);
+        // A second deep one, crossing the first: the two meet once.
+        var rail = scene.Box("rail", new Vector3(3.5f, 0f, 20f), new Vector3(1f, 1f, 700f), trigger: true, setUp: PhysicsScene.WithLog);
         var stray = scene.Sphere("stray", new Vector3(-6f, 0f, 4f), 3f, trigger: true, setUp: go => { go.Layer = -1; PhysicsScene.WithLog(go); });
         scene.Run(1);
 
         static bool InSlab(Vector3 at, float radius) =>
             Vector3.DistanceSquared(at, Vector3.Clamp(at, new Vector3(2f, -0.5f, -450f), new Vector3(4f, 0.5f, 450f))) <= radius * radius;
+        static bool InRail(Vector3 at, float radius) =>
+            Vector3.DistanceSquared(at, Vector3.Clamp(at, new Vector3(3f, -0.5f, -330f), new Vector3(4f, 0.5f, 370f))) <= radius * radius;
         foreach (var (go, at, radius) in spheres)
         {
             var expected = spheres.Where(o => o.Go != go && Vector3.Distance(o.At, at) <= o.Radius + radius).Select(o => "enter " + o.Go.Name).ToList();
             if (InSlab(at, radius))
                 expected.Add("enter slab");
+            if (InRail(at, radius))
+                expected.Add("enter rail");
             if (Vector3.Distance(at, new Vector3(-6f, 0f, 4f)) <= radius + 3f)
                 expected.Add("enter stray");
             Assert.Equal(expected.Order(), PhysicsScene.Log(go).Calls.Order());
         }
-        Assert.Equal(spheres.Count(o => InSlab(o.At, o.Radius)) + (InSlab(new Vector3(-6f, 0f, 4f), 3f) ? 1 : 0), PhysicsScene.Log(slab).Calls.Count);
+        Assert.Equal(spheres.Count(o => InSlab(o.At, o.Radius)) + (InSlab(new Vector3(-6f, 0f, 4f), 3f) ? 1 : 0) + 1, PhysicsScene.Log(slab).Calls.Count);
+        Assert.Equal(1, PhysicsScene.Log(slab).Count("enter", "rail"));
+        Assert.Equal(1, PhysicsScene.Log(rail).Count("enter", "slab"));
+        Assert.Equal(spheres.Count(o => InRail(o.At, o.Radius)) + (InRail(new Vector3(-6f, 0f, 4f), 3f) ? 1 : 0) + 1, PhysicsScene.Log(rail).Calls.Count);
         Assert.NotEmpty(PhysicsScene.Log(stray).Calls);
+    }
+
+    [Fact]
+    public void The_world_lists_its_colliders_in_creation_order_through_removals_and_returns()
+    {
+        var scene = new PhysicsScene();
+        var colliders = new[] { "a", "b", "c" }.Select((n, i) => scene.Sphere(n, new Vector3(i * 3f, 0f, 0f), 0.5f).GetComponent<SphereCollider>()!).ToArray();
+        IEnumerable<Collider> Listed() => scene.Engine.Physics.Colliders.Where(colliders.Contains);
+
+        // Gone and back before the list is read: still in its place, and listed once.
+        colliders[1].Enabled = false;
+        colliders[1].Enabled = true;
+        colliders[0].Enabled = false;
+        Assert.Equal([colliders[1], colliders[2]], Listed());
+        colliders[0].Enabled = true;
+        Assert.Equal(colliders, Listed());
     }
 
     [Fact]
