@@ -67,8 +67,9 @@ internal sealed class Lifecycle(Engine engine)
                 continue;
             go.Engine = engine;
             _objects.Add(go);
-            foreach (var c in go.Components)
-                Track(c);
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
+                Track(components[i]);
         }
         if (_deferring)
         {
