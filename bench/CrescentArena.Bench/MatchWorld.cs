@@ -14,10 +14,15 @@ internal static class MatchWorld
 {
     public const string Scene = MatchScenes.Dungeon;
 
-    /// <summary>An engine with the match scene loaded at a fixed graphics level; its first frame starts the match.</summary>
-    public static Engine Create(int playersInGame, int quality, int seed = 1)
+    /// <summary>
+    /// An engine with the match scene loaded at a fixed graphics level; its first frame starts the match. With
+    /// <paramref name="spread"/> the field grows with the crowd, as the command line's --spread has it.
+    /// </summary>
+    public static Engine Create(int playersInGame, int quality, int seed = 1, bool spread = false)
     {
         var engine = Prepare(playersInGame, quality, seed);
+        if (spread)
+            MatchSceneOverrides.Of(engine.Assets)!.FieldTiles = MatchSceneOverrides.TilesFor(playersInGame);
         Load(engine);
         return engine;
     }

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using CrescentArena.Game.Content.Scenes;
 
 namespace CrescentArena.Bench;
 
 /// <summary>
 /// How the headless match frame grows with the fighter count: median, p95 and p99 at 9, 99, 299 and 999
-/// fighters side by side with the ratios between neighbours, then the garbage-collection minute.
+/// fighters side by side with the ratios between neighbours, once in the one-square arena and once in a field
+/// that grows with the crowd, then the garbage-collection minute.
 /// </summary>
 internal static class ScalingBench
 {
@@ -13,10 +15,22 @@ internal static class ScalingBench
 
     public static void Run()
     {
-        var rows = new List<(int Fighters, double P50, double P95, double P99, double Pairs)>();
+        Table(spread: false);
+        Table(spread: true);
+        GcMinuteBench.Run();
+    }
+
+    /// <summary>
+    /// One table. In the one-square arena the crowd gets denser as it grows, and the trigger pairs (each a contact
+    /// call every step, by the rules) show how much of the growth is the crowd's and not the fighter count's; the
+    /// targets are judged in the field that grows with the crowd, where a fighter's neighbourhood stays the same.
+    /// </summary>
+    private static void Table(bool spread)
+    {
+        var rows = new List<(int Fighters, int Tiles, double P50, double P95, double P99, double Pairs)>();
         foreach (var (players, frames) in new[] { (10, 1200), (100, 1200), (300, 900), (1000, 600) })
         {
-            var engine = MatchWorld.Create(players, quality: 2);
+            var engine = MatchWorld.Create(players, quality: 2, spread: spread);
             for (var i = 0; i < WarmUpFrames; i++)
                 engine.RunFrame(Step);
             var times = new double[frames];
@@ -30,21 +44,22 @@ internal static class ScalingBench
                 pairs += engine.Physics.TriggerPairCount;
             }
             Array.Sort(times);
-            rows.Add((MatchWorld.FighterCount(engine), At(times, 0.50), At(times, 0.95), At(times, 0.99), (double)pairs / frames));
+            rows.Add((MatchWorld.FighterCount(engine), spread ? MatchSceneOverrides.TilesFor(players) : 1, At(times, 0.50), At(times, 0.95), At(times, 0.99), (double)pairs / frames));
         }
 
-        Console.WriteLine($"headless match frame by fighters, {MatchWorld.Scene} (ms; ratio of median to the row above; targets: median x3.5, p99 at 99 fighters x2.5 its median)");
-        // The arena stays the same size, so the crowd gets denser: the trigger pairs (each a contact call every
-        // step, by the rules) show how much of the growth is the crowd's and not the fighter count's.
-        Console.WriteLine($"{"fighters",10} {"median",9} {"p95",9} {"p99",9} {"x median",9} {"p99/median",11} {"trigger pairs",14} {"x pairs",8}");
+        Console.WriteLine(spread
+            ? $"headless match frame by fighters, {MatchWorld.Scene}, the field grows with the crowd (one square per {MatchSceneOverrides.FightersPerTile} fighters)"
+            : $"headless match frame by fighters, {MatchWorld.Scene}, same arena, the crowd grows denser");
+        Console.WriteLine("(ms; ratio of median to the row above; targets, judged on the growing field: median x3.5, p99 at 99 fighters x2.5 its median)");
+        Console.WriteLine($"{"fighters",10} {"squares",8} {"median",9} {"p95",9} {"p99",9} {"x median",9} {"p99/median",11} {"trigger pairs",14} {"x pairs",8}");
         for (var i = 0; i < rows.Count; i++)
         {
-            var (fighters, p50, p95, p99, pairs) = rows[i];
+            var (fighters, tiles, p50, p95, p99, pairs) = rows[i];
             var ratio = i == 0 ? "" : (p50 / rows[i - 1].P50).ToString("F2");
             var pairRatio = i == 0 ? "" : (pairs / rows[i - 1].Pairs).ToString("F2");
-            Console.WriteLine($"{fighters,10} {p50,9:F3} {p95,9:F3} {p99,9:F3} {ratio,9} {p99 / p50,11:F2} {pairs,14:F0} {pairRatio,8}");
+            Console.WriteLine($"{fighters,10} {tiles,8} {p50,9:F3} {p95,9:F3} {p99,9:F3} {ratio,9} {p99 / p50,11:F2} {pairs,14:F0} {pairRatio,8}");
         }
-        GcMinuteBench.Run();
+        Console.WriteLine();
     }
 
     private static double At(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];

@@ -16,6 +16,7 @@ internal static class CommandLine
           --language L          English or Arabic for this run (and the built-in player's choice on a first run)
           --pref KEY=VALUE      set a profile key after the start-up profile steps (repeatable)
           --players N           the match's fighter bound, 3 to 1000 (N - 1 fighters)
+          --spread              the Dungeon's field grows with --players: one dungeon square per 10 fighters
           --battle-time S       the starting countdown of a "Best Killer" match
           --quality Q           graphics level 0, 1 or 2 for this run
           --frames N            quit after N frames (at least 1)
@@ -59,6 +60,7 @@ internal static class CommandLine
                 "--pref" => AddPref(options, prefs, Next()),
                 // The user and at least one rival; PlayersInGame counts one more than the fighters.
                 "--players" => options with { Players = Int(name, Next(), 3, MaxPlayers) },
+                "--spread" => options with { Spread = true },
                 "--battle-time" => options with { BattleTime = (float)Number(name, Next(), 0, MaxBattleTime) },
                 "--quality" => options with { Quality = Int(name, Next(), 0, 2) },
                 "--frames" => options with { Frames = Int(name, Next(), 1, int.MaxValue) },

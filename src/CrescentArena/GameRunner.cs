@@ -99,6 +99,8 @@ internal static class GameRunner
             engine.Quality.Force(quality);
         var match = MatchSceneOverrides.Of(engine.Assets)!;
         match.PlayersInGame = options.Players;
+        if (options.Spread)
+            match.FieldTiles = MatchSceneOverrides.TilesFor(options.Players ?? MatchScene.PlayersInGame);
         match.BattleTime = options.BattleTime;
         return engine;
     }

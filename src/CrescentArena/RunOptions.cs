@@ -20,6 +20,9 @@ internal sealed record RunOptions
 
     public int? Players { get; init; }
 
+    /// <summary>The Dungeon's field grows with the crowd instead of staying one square.</summary>
+    public bool Spread { get; init; }
+
     public float? BattleTime { get; init; }
 
     public int? Quality { get; init; }

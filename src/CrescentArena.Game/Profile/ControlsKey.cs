@@ -23,7 +23,11 @@ public sealed class ControlsKey : ProfileKey<ControlBindings>
         var text = prefs.GetString(Name);
         problem = "";
         if (text.Length == 0)
+        {
+            if (prefs.HoldsNonText(Name))
+                problem = "a number where the bindings' text belongs";
             return Controls.Defaults;
+        }
         ControlBindings.TryParse(text, out var bindings, out problem);
         return bindings;
     }

@@ -216,9 +216,10 @@ public sealed class Engine
     /// <summary>The first active object with a tag, or null.</summary>
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var go in Lifecycle.LiveObjects)
-            if (go.Tag == tag && go.ActiveInHierarchy)
-                return go;
+        var listed = Lifecycle.ListedWithTag(tag);
+        for (var i = 0; i < listed.Count; i++)
+            if (IsLiveWithTag(listed[i], tag))
+                return listed[i];
         return null;
     }
 
@@ -226,11 +227,14 @@ public sealed class Engine
     public List<GameObject> FindAllWithTag(string tag)
     {
         var found = new List<GameObject>();
-        foreach (var go in Lifecycle.LiveObjects)
-            if (go.Tag == tag && go.ActiveInHierarchy)
-                found.Add(go);
+        var listed = Lifecycle.ListedWithTag(tag);
+        for (var i = 0; i < listed.Count; i++)
+            if (IsLiveWithTag(listed[i], tag))
+                found.Add(listed[i]);
         return found;
     }
+
+    private static bool IsLiveWithTag(GameObject go, string tag) => !go.IsDestroyed && go.Tag == tag && go.ActiveInHierarchy;
 
     /// <summary>Every live component of a type on active objects.</summary>
     public List<T> FindAll<T>() where T : class

@@ -51,6 +51,9 @@ public sealed class PrefStore
     /// </summary>
     public static PrefStore OpenFile(string path, DebugLog log) => new(new PrefFile(path, log));
 
+    /// <summary>True when the key holds a value of another kind than text.</summary>
+    public bool HoldsNonText(string key) => _values.TryGetValue(key, out var value) && value is not string;
+
     /// <summary>The text under <paramref name="key"/>, or "" when absent or not text.</summary>
     public string GetString(string key) => _values.TryGetValue(key, out var value) && value is string text ? text : "";
 

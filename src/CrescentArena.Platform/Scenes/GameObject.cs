@@ -6,6 +6,7 @@ namespace CrescentArena.Platform.Scenes;
 public sealed class GameObject
 {
     private readonly List<Component> _components = [];
+    private string _tag = "Untagged";
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
     private BehaviourCalls _overriddenCalls;
@@ -22,7 +23,22 @@ public sealed class GameObject
     public string Name { get; set; }
 
     /// <summary>The object's tag; "Untagged" by default.</summary>
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value)
+                return;
+            var old = _tag;
+            _tag = value;
+            if (IsLive)
+                Engine!.Lifecycle.Retag(this, old);
+        }
+    }
+
+    /// <summary>When the object joined its world's registry, counted from 1; 0 until it has.</summary>
+    internal long RegistryOrder { get; set; }
 
     /// <summary>Render layer; cameras draw only the layers in their mask.</summary>
     public int Layer { get; set; }

@@ -19,6 +19,8 @@ internal sealed class Lifecycle(Engine engine)
     private readonly List<(GameObject Target, double At)> _timedDestroys = [];
     private readonly List<Component> _deferred = [];
     private readonly HashSet<GameObject> _kept = [];
+    private readonly TagIndex _tags = new();
+    private long _joined;
     // Buffers for walking and destroying trees: objects come and go by the hundred every second of a match.
     private readonly Stack<List<Transform>> _spareTrees = new();
     private readonly Stack<List<Component>> _spareComponents = new();
@@ -57,6 +59,11 @@ internal sealed class Lifecycle(Engine engine)
         }
     }
 
+    /// <summary>Objects filed under a tag in registry order; destroyed and since retagged ones may still be among them.</summary>
+    public IReadOnlyList<GameObject> ListedWithTag(string tag) => _tags.Listed(tag);
+
+    public void Retag(GameObject go, string oldTag) => _tags.Retag(go, oldTag);
+
     public void Join(GameObject root)
     {
         var tree = Tree(root);
@@ -66,7 +73,9 @@ internal sealed class Lifecycle(Engine engine)
             if (go.Engine is not null)
                 continue;
             go.Engine = engine;
+            go.RegistryOrder = ++_joined;
             _objects.Add(go);
+            _tags.Add(go);
             var components = go.Components;
             for (var i = 0; i < components.Count; i++)
                 Track(components[i]);
@@ -325,6 +334,7 @@ internal sealed class Lifecycle(Engine engine)
         if (_deadObjects > 64 && _deadObjects * 4 > _objects.Count)
         {
             _objects.RemoveAll(o => o.IsDestroyed);
+            _tags.Compact();
             _deadObjects = 0;
         }
         if (_deadBehaviours > 64 && _deadBehaviours * 4 > _behaviours.Count)

@@ -14,9 +14,9 @@ public sealed class ArenaSceneTests
 {
     [Theory]
     [MemberData(nameof(ArenaWorld.Scenes), MemberType = typeof(ArenaWorld))]
-    public void Scene_builds_with_its_controller_wired(string scene)
+    public void Scene_builds_with_its_controller_wired(string scene, int tiles)
     {
-        var world = ArenaWorld.Load(scene);
+        var world = ArenaWorld.Load(scene, tiles);
         world.Run(3);
         var engine = world.Engine;
         Assert.Equal(0, engine.Log.ErrorCount);
@@ -67,9 +67,9 @@ public sealed class ArenaSceneTests
 
     [Theory]
     [MemberData(nameof(ArenaWorld.Scenes), MemberType = typeof(ArenaWorld))]
-    public void Spawn_volumes_lie_over_walkable_floor_and_connect(string scene)
+    public void Spawn_volumes_lie_over_walkable_floor_and_connect(string scene, int tiles)
     {
-        var world = ArenaWorld.Load(scene);
+        var world = ArenaWorld.Load(scene, tiles);
         var grid = world.Engine.Navigation.Grid!;
         var volumes = world.Controller.RandomPositions;
         foreach (var volume in volumes)
@@ -102,9 +102,9 @@ public sealed class ArenaSceneTests
 
     [Theory]
     [MemberData(nameof(ArenaWorld.Scenes), MemberType = typeof(ArenaWorld))]
-    public void End_volumes_lie_below_the_floor_under_the_whole_arena(string scene)
+    public void End_volumes_lie_below_the_floor_under_the_whole_arena(string scene, int tiles)
     {
-        var world = ArenaWorld.Empty(scene);
+        var world = ArenaWorld.Empty(scene, tiles);
         world.Run(1);
         var ends = world.Engine.FindAllWithTag(MatchScene.EndName);
         Assert.NotEmpty(ends);
@@ -126,9 +126,9 @@ public sealed class ArenaSceneTests
 
     [Theory]
     [MemberData(nameof(ArenaWorld.Scenes), MemberType = typeof(ArenaWorld))]
-    public void Walls_close_the_arena_all_round(string scene)
+    public void Walls_close_the_arena_all_round(string scene, int tiles)
     {
-        var world = ArenaWorld.Empty(scene);
+        var world = ArenaWorld.Empty(scene, tiles);
         world.Run(1);
         const int rays = 90;
         foreach (var volume in world.Controller.RandomPositions)
@@ -137,7 +137,8 @@ public sealed class ArenaSceneTests
             for (var i = 0; i < rays; i++)
             {
                 var (sin, cos) = MathF.SinCos(MathF.Tau * i / rays);
-                var hit = world.Engine.Physics.Raycast(from, new Vector3(sin, 0f, cos), 80f, out _, includeTriggers: false);
+                // Through a field's doorways a ray may cross square after square before a wall stops it.
+                var hit = world.Engine.Physics.Raycast(from, new Vector3(sin, 0f, cos), 80f * tiles, out _, includeTriggers: false);
                 Assert.True(hit, $"{volume.Name}: nothing stops a fighter walking towards {sin:F2}, {cos:F2}");
             }
         }
@@ -145,9 +146,9 @@ public sealed class ArenaSceneTests
 
     [Theory]
     [MemberData(nameof(ArenaWorld.Scenes), MemberType = typeof(ArenaWorld))]
-    public void Every_environment_proxy_covers_its_decoration(string scene)
+    public void Every_environment_proxy_covers_its_decoration(string scene, int tiles)
     {
-        var world = ArenaWorld.Load(scene);
+        var world = ArenaWorld.Load(scene, tiles);
         world.Run(1);
         foreach (var proxy in world.Controller.EnvRendrer)
         {

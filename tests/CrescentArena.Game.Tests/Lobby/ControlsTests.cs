@@ -128,9 +128,16 @@ public sealed class ControlsTests
     [InlineData("Fight:W/GamepadNorth")]
     [InlineData("Jump:G/GamepadNorth")]
     [InlineData("Fight:7/GamepadNorth")]
-    public void A_damaged_record_gives_the_defaults_with_one_warning(string stored)
+    [InlineData(7)]
+    public void A_damaged_record_gives_the_defaults_with_one_warning(object stored)
     {
-        var prefs = LobbyProfile.New(p => p.SetString("Controls", stored));
+        var prefs = LobbyProfile.New(p =>
+        {
+            if (stored is int number)
+                p.SetInt("Controls", number);
+            else
+                p.SetString("Controls", (string)stored);
+        });
         var world = GameWorld.Start("Preview", prefs);
         world.Run(1);
         world.Engine.Scenes.Load("Preview");

@@ -259,6 +259,35 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Finding_by_tag_follows_retagging_and_destruction_in_creation_order()
+    {
+        var engine = TestEngines.Create();
+        var a = engine.Spawn(new GameObject("a") { Tag = "T" });
+        var b = engine.Spawn(new GameObject("b"));
+        var c = engine.Spawn(new GameObject("c") { Tag = "T" });
+        var child = new GameObject("child");
+        child.Transform.SetParent(b.Transform, keepWorld: false);
+
+        b.Tag = "T";
+        child.Tag = "T";
+        // The child joined when it was parented under a live object, after c.
+        Assert.Equal(["a", "b", "c", "child"], engine.FindAllWithTag("T").Select(g => g.Name));
+
+        a.Tag = "Other";
+        engine.Destroy(c);
+        engine.RunFrame(TestEngines.Step);
+        Assert.Equal(["b", "child"], engine.FindAllWithTag("T").Select(g => g.Name));
+        Assert.Equal("a", engine.FindWithTag("Other")!.Name);
+
+        // Thousands of short lives later the index still answers in order.
+        for (var i = 0; i < 2000; i++)
+            engine.Destroy(engine.Spawn(new GameObject("short") { Tag = i % 2 == 0 ? "T" : "Untagged" }));
+        a.Tag = "T";
+        engine.RunFrame(TestEngines.Step);
+        Assert.Equal(["a", "b", "child"], engine.FindAllWithTag("T").Select(g => g.Name));
+    }
+
+    [Fact]
     public void Templates_build_fresh_copies_at_their_own_placement_and_attach_keeping_local_or_world()
     {
         var engine = TestEngines.Create();

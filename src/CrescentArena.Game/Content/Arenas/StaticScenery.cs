@@ -27,7 +27,8 @@ public sealed class StaticScenery
     private readonly List<NavBox> _floors = [];
     private readonly List<NavBox> _obstacles = [];
     private readonly List<NavBox> _colliders = [];
-    private readonly List<Glow> _glows = [];
+    private readonly BakedLights _lights = new();
+    private readonly List<BakedLight> _near = [];
     private readonly List<NavBox> _mapGround = [];
     private readonly List<(Mesh Mesh, Matrix4x4 Placement)> _mapExtras = [];
     private readonly GameRandom _tint;
@@ -86,7 +87,7 @@ public sealed class StaticScenery
     }
 
     /// <summary>A light baked into nearby faces: they turn towards <paramref name="color"/> near it, not at all from <paramref name="radius"/> on.</summary>
-    public void Light(Vector3 position, float radius, Vector3 color) => _glows.Add(new Glow(position, radius, color));
+    public void Light(Vector3 position, float radius, Vector3 color) => _lights.Add(position, radius, color);
 
     /// <summary>Builds the scenery: "Scenery" with one static renderer per patch, and "Colliders" with a box per solid block.</summary>
     public GameObject Build(Material material)
@@ -195,34 +196,18 @@ public sealed class StaticScenery
         var positions = mesh.Positions.ToArray();
         var normals = mesh.Normals.ToArray();
         var colors = mesh.Colors.ToArray();
+        _lights.Reaching(mesh.LocalBounds, _near);
         for (var i = 0; i < positions.Length; i++)
         {
             var p = positions[i];
             var shade = normals[i].Y > 0.5f ? 1f : 1f - FootShade * (1f - Math.Clamp(p.Y / FootShadeHeight, 0f, 1f));
             var c = colors[i];
             var color = new Vector3(c.X, c.Y, c.Z) * shade;
-            foreach (var glow in _glows)
-                color = Vector3.Lerp(color, glow.Color, glow.Weight(p, normals[i]));
+            foreach (var light in _near)
+                color = Vector3.Lerp(color, light.Color, light.Weight(p, normals[i]));
             colors[i] = new Vector4(color, c.W);
         }
         mesh.SetGeometry(positions, normals, colors, mesh.Uvs.ToArray(), mesh.Indices.ToArray());
         return mesh;
-    }
-
-    private readonly record struct Glow(Vector3 Position, float Radius, Vector3 Color)
-    {
-        private const float Strength = 0.85f;
-
-        public float Weight(Vector3 point, Vector3 normal)
-        {
-            var toLight = Position - point;
-            var distance = toLight.Length();
-            if (distance >= Radius)
-                return 0f;
-            // Faces side-on still catch a little, as bounced light would give them; faces turned
-            // away (the far side of the wall a torch hangs on) catch nothing.
-            var facing = distance > 1e-4f ? MathF.Max(0f, 0.35f + 0.65f * Vector3.Dot(normal, toLight / distance)) : 1f;
-            return Strength * (1f - distance / Radius) * facing;
-        }
     }
 }

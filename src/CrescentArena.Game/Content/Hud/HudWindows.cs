@@ -67,8 +67,13 @@ internal static class HudWindows
             .Color = Palette.Gold;
         ui.GM_Username = UiBuild.Text(window, "GM_Username", "", UiAnchor.Top, new Vector2(0f, 80f), new Vector2(620f, 36f), TextScale.Body, bold: true);
 
-        // The placing: the badge with its number below, on the left.
-        var badgeBox = UiBuild.Node("Placing", window, UiAnchor.TopLeft, new Vector2(40f, 116f), new Vector2(220f, 260f));
+        // The placing first and the counters after it in the reading direction.
+        var body = UiBuild.Row(window, "Body", UiAnchor.Top, new Vector2(0f, 116f), new Vector2(600f, 260f), 20f);
+        body.Align = LayoutAlign.End;
+        var content = body.GameObject;
+
+        // The placing: the badge with its number below.
+        var badgeBox = UiBuild.Node("Placing", content, UiAnchor.TopLeft, Vector2.Zero, new Vector2(220f, 260f));
         var badge = HudWidgets.Centered("GM_Rank", badgeBox, UiAnchor.Top, new Vector2(0f, 72f), new Vector2(120f, 120f));
         ui.GM_Rank = badge.AddComponent<Image>();
         ui.GM_Rank.RaycastTarget = false;
@@ -77,8 +82,8 @@ internal static class HudWindows
         ui.GM_RankText = UiBuild.Text(badgeBox, "GM_RankText", "", UiAnchor.Top, new Vector2(0f, 204f), new Vector2(220f, 56f), TextScale.Display, bold: true);
         ui.GM_RankText.Direction = TextDirection.LeftToRight;
 
-        // The counters on the right: a label at the start, the change at the end; the gold last.
-        var rows = UiBuild.Node("Counters", window, UiAnchor.TopRight, new Vector2(-40f, 124f), new Vector2(360f, 250f));
+        // The counters: a label at the start, the change at the end; the gold last.
+        var rows = UiBuild.Node("Counters", content, UiAnchor.TopLeft, Vector2.Zero, new Vector2(360f, 250f));
         ui.GM_Victory = Row(rows, 0, "Victory", "الانتصار");
         ui.GM_Kills = Row(rows, 1, "Kills", "القتلى");
         ui.GM_EXP = Row(rows, 2, "Experience", "الخبرة");

@@ -19,7 +19,7 @@ public static class MatchScenes
     {
         assets.Register(MatchSceneOverrides.Path, new MatchSceneOverrides());
         assets.RegisterTemplate("System/UI/Notices/" + NoticeName, NoticeTemplate.Build);
-        scenes.Register(Dungeon, engine => MatchScene.Build(engine, DungeonLayout.Plan()));
+        scenes.Register(Dungeon, engine => MatchScene.Build(engine, DungeonLayout.Plan(MatchSceneOverrides.Of(engine.Assets)?.FieldTiles ?? 1)));
         scenes.Register(Arena, engine => MatchScene.Build(engine, RingLayout.Plan()));
     }
 }
