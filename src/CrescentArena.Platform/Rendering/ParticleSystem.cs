@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.Time;
@@ -16,7 +15,6 @@ public sealed class ParticleSystem : Renderer
     private const float Gravity = 9.81f;
     private Particle[] _particles = [];
     private int _count;
-    private GameRandom? _random;
     private float _time;
     private float _emitDebt;
     private Bounds _bounds;
@@ -126,9 +124,6 @@ public sealed class ParticleSystem : Renderer
     }
 
     /// <inheritdoc />
-    protected internal override void Awake() => _random = new GameRandom(Engine.Rendering.EffectsRandom.RangeExclusive(0, int.MaxValue));
-
-    /// <inheritdoc />
     protected internal override void OnEnable()
     {
         base.OnEnable();
@@ -146,7 +141,7 @@ public sealed class ParticleSystem : Renderer
         // Effects come and go by the hundred in a match: their buffers go back to the shared pool.
         if (_particles.Length > 0)
         {
-            ArrayPool<Particle>.Shared.Return(_particles);
+            Engine.Rendering.ParticleBuffers.Return(_particles);
             _particles = [];
         }
     }
@@ -216,21 +211,24 @@ public sealed class ParticleSystem : Renderer
     private void Spawn(int count, int max)
     {
         count = Math.Min(count, max - _count);
-        if (count <= 0 || _random is null)
+        if (count <= 0 || GameObject.Engine is not { } engine)
             return;
+        var buffers = engine.Rendering.ParticleBuffers;
         if (_particles.Length < _count + count)
         {
             // Room for the most this system ever holds, so it grows once.
-            var grown = ArrayPool<Particle>.Shared.Rent(Math.Max(_count + count, max));
+            var grown = buffers.Rent(Math.Max(_count + count, max));
             _particles.AsSpan(0, _count).CopyTo(grown);
             if (_particles.Length > 0)
-                ArrayPool<Particle>.Shared.Return(_particles);
+                buffers.Return(_particles);
             _particles = grown;
         }
+        // One source for every system's looks: a source of its own per system cost each effect an allocation.
+        var random = engine.Rendering.EffectsRandom;
         for (var i = 0; i < count; i++)
         {
-            var (position, direction) = Shape == ParticleShape.Sphere ? SampleSphere(_random) : SampleCone(_random);
-            var velocity = direction * StartSpeed.Sample(_random);
+            var (position, direction) = Shape == ParticleShape.Sphere ? SampleSphere(random) : SampleCone(random);
+            var velocity = direction * StartSpeed.Sample(random);
             if (WorldSpace)
             {
                 position = Transform.TransformPoint(position);
@@ -240,8 +238,8 @@ public sealed class ParticleSystem : Renderer
             {
                 Position = position,
                 Velocity = velocity,
-                Lifetime = MathF.Max(StartLifetime.Sample(_random), 1e-3f),
-                Size = StartSize.Sample(_random),
+                Lifetime = MathF.Max(StartLifetime.Sample(random), 1e-3f),
+                Size = StartSize.Sample(random),
             };
         }
     }

@@ -47,6 +47,8 @@ public sealed class RenderWorld
 
     internal GameRandom EffectsRandom { get; } = new(EffectsSeed);
 
+    internal ParticleBuffers ParticleBuffers { get; } = new();
+
     /// <summary>Sets the window size cameras use for their aspect and screen positions.</summary>
     public void SetScreenSize(int width, int height)
     {

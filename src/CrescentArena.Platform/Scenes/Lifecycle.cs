@@ -76,8 +76,9 @@ internal sealed class Lifecycle(Engine engine)
             go.RegistryOrder = ++_joined;
             _objects.Add(go);
             _tags.Add(go);
-            foreach (var c in go.Components)
-                Track(c);
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
+                Track(components[i]);
         }
         if (_deferring)
         {

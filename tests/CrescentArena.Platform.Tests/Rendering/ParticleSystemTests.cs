@@ -130,4 +130,35 @@ public sealed class ParticleSystemTests
         Assert.Equal(firstDraw, secondDraw);
         Assert.Equal(new Time.GameRandom(1).Value, firstDraw);
     }
+
+    [Fact]
+    public void A_buffer_handed_back_on_disable_serves_another_system_without_either_seeing_the_others_particles()
+    {
+        static ParticleSystem Add(Engine engine, float x, int burst)
+        {
+            var go = new GameObject("Sparks");
+            go.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+            var system = go.AddComponent<ParticleSystem>();
+            system.Bursts.Add(new ParticleBurst(0f, burst));
+            system.StartSpeed = FloatRange.Constant(0f);
+            system.StartLifetime = FloatRange.Constant(5f);
+            engine.Spawn(go);
+            return system;
+        }
+
+        var engine = TestEngines.Create();
+        engine.Quality.SetLevel(2);
+        var first = Add(engine, 0f, 30);
+        engine.Run(2);
+        first.GameObject.SetActive(false);
+        var second = Add(engine, 100f, 10);
+        engine.Run(2);
+        first.GameObject.SetActive(true);
+        engine.Run(2);
+
+        Assert.Equal((30, 10), (first.ParticleCount, second.ParticleCount));
+        Assert.InRange(first.Bounds.Center.X, -1f, 1f);
+        Assert.InRange(second.Bounds.Center.X, 99f, 101f);
+        Assert.True(first.Bounds.Size.X < 1f && second.Bounds.Size.X < 1f);
+    }
 }
