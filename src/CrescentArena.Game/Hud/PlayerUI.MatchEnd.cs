@@ -68,7 +68,7 @@ public sealed partial class PlayerUI
     /// <summary>Checks every frame whether the match has ended for the user; keeps the clock and the respawn count.</summary>
     public void GameManager()
     {
-        players = Engine.FindAllWithTag("Player");
+        Engine.FindAllWithTag("Player", players);
         _fighters.Clear();
         foreach (var go in players)
             _fighters.Add(go.GetComponent<Player>());

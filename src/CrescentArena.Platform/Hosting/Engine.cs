@@ -227,11 +227,18 @@ public sealed class Engine
     public List<GameObject> FindAllWithTag(string tag)
     {
         var found = new List<GameObject>();
+        FindAllWithTag(tag, found);
+        return found;
+    }
+
+    /// <summary>Fills a list, emptied first, with every active object with a tag, in creation order; for callers that ask every frame.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> found)
+    {
+        found.Clear();
         var listed = Lifecycle.ListedWithTag(tag);
         for (var i = 0; i < listed.Count; i++)
             if (IsLiveWithTag(listed[i], tag))
                 found.Add(listed[i]);
-        return found;
     }
 
     private static bool IsLiveWithTag(GameObject go, string tag) => !go.IsDestroyed && go.Tag == tag && go.ActiveInHierarchy;

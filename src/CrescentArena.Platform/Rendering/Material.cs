@@ -16,7 +16,8 @@ public sealed class Material
     /// <summary>Queue of transparent surfaces, drawn after every opaque one, back to front.</summary>
     public const int TransparentQueue = 3000;
 
-    private readonly Dictionary<string, float> _floats;
+    // Made on the first property set: most per-object copies only change the colour.
+    private Dictionary<string, float>? _floats;
     private int? _renderQueue;
 
     /// <summary>Creates a material for a shader of <see cref="ShaderNames"/>.</summary>
@@ -24,7 +25,6 @@ public sealed class Material
     {
         Shader = shader;
         Name = name;
-        _floats = new Dictionary<string, float>(StringComparer.Ordinal);
     }
 
     private Material(Material source)
@@ -35,7 +35,8 @@ public sealed class Material
         Emission = source.Emission;
         Transparent = source.Transparent;
         _renderQueue = source._renderQueue;
-        _floats = new Dictionary<string, float>(source._floats, StringComparer.Ordinal);
+        if (source._floats is { Count: > 0 } floats)
+            _floats = new Dictionary<string, float>(floats, StringComparer.Ordinal);
     }
 
     /// <summary>A name for logs and debugging.</summary>
@@ -65,13 +66,13 @@ public sealed class Material
     }
 
     /// <summary>Sets a named float property.</summary>
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public void SetFloat(string name, float value) => (_floats ??= new Dictionary<string, float>(StringComparer.Ordinal))[name] = value;
 
     /// <summary>A named float property, or <paramref name="fallback"/> when never set.</summary>
-    public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
+    public float GetFloat(string name, float fallback = 0f) => _floats is not null && _floats.TryGetValue(name, out var v) ? v : fallback;
 
     /// <summary>True when a float property has been set.</summary>
-    public bool HasFloat(string name) => _floats.ContainsKey(name);
+    public bool HasFloat(string name) => _floats?.ContainsKey(name) == true;
 
     /// <summary>A copy with the same shader, colours and properties that can change on its own.</summary>
     public Material Clone() => new(this);

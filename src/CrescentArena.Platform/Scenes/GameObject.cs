@@ -132,24 +132,36 @@ public sealed class GameObject
     /// <summary>The first component of a type on this object or a descendant (depth first).</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        foreach (var t in Transform.Walk())
+        var pending = RentWalk();
+        T? found = null;
+        while (found is null && pending.Count > 0)
         {
-            if (!includeInactive && !t.GameObject.ActiveInHierarchy)
-                continue;
-            var c = t.GameObject.GetComponent<T>();
-            if (c is not null)
-                return c;
+            var t = Transform.TakeNext(pending);
+            if (includeInactive || t.GameObject.ActiveInHierarchy)
+                found = t.GameObject.GetComponent<T>();
+            t.PushChildren(pending);
         }
-        return null;
+        ReturnWalk(pending);
+        return found;
     }
 
     /// <summary>Every component of a type on this object and its descendants (depth first).</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        foreach (var t in Transform.Walk())
+        var pending = RentWalk();
+        while (pending.Count > 0)
+        {
+            var t = Transform.TakeNext(pending);
             if (includeInactive || t.GameObject.ActiveInHierarchy)
-                found.AddRange(t.GameObject.GetComponents<T>());
+            {
+                foreach (var c in t.GameObject._components)
+                    if (c is T match && !c.IsDestroyed)
+                        found.Add(match);
+            }
+            t.PushChildren(pending);
+        }
+        ReturnWalk(pending);
         return found;
     }
 
@@ -175,6 +187,20 @@ public sealed class GameObject
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    // A live object walks its tree in the world's reused buffers; effects look up their parts by the hundred a second.
+    private List<Transform> RentWalk()
+    {
+        var pending = Engine?.Lifecycle.RentWalk() ?? [];
+        pending.Add(Transform);
+        return pending;
+    }
+
+    private void ReturnWalk(List<Transform> pending)
+    {
+        pending.Clear();
+        Engine?.Lifecycle.ReturnWalk(pending);
+    }
 
     private void FindListeners()
     {

@@ -105,13 +105,24 @@ internal sealed class Lifecycle(Engine engine)
     {
         if (_deferring)
             return;
-        foreach (var t in root.Transform.Walk())
+        // Children are taken up after their parent's calls, so a child added by them is reached as well.
+        var pending = RentWalk();
+        pending.Add(root.Transform);
+        while (pending.Count > 0)
         {
+            var t = Transform.TakeNext(pending);
             var components = t.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
                 Reconcile(components[i]);
+            t.PushChildren(pending);
         }
+        ReturnWalk(pending);
     }
+
+    /// <summary>An empty buffer for walking a tree; hand it back with <see cref="ReturnWalk"/>.</summary>
+    public List<Transform> RentWalk() => _spareTrees.Count > 0 ? _spareTrees.Pop() : [];
+
+    public void ReturnWalk(List<Transform> buffer) => Release(buffer);
 
     public void RefreshEnabled(Behaviour behaviour)
     {

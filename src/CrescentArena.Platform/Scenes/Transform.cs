@@ -172,6 +172,24 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// Puts the children on a walk's list of transforms still to visit, the first child last, so that taking
+    /// from the end after visiting this one goes on as <see cref="Walk"/> does, without its allocations.
+    /// </summary>
+    internal void PushChildren(List<Transform> pending)
+    {
+        for (var i = _children.Count - 1; i >= 0; i--)
+            pending.Add(_children[i]);
+    }
+
+    /// <summary>Takes the next transform of a walk off the end of its list.</summary>
+    internal static Transform TakeNext(List<Transform> pending)
+    {
+        var next = pending[^1];
+        pending.RemoveAt(pending.Count - 1);
+        return next;
+    }
+
     /// <summary>Adds this transform and all descendants to a list, depth first, this one first, as <see cref="Walk"/> visits them.</summary>
     internal void WalkInto(List<Transform> into)
     {
