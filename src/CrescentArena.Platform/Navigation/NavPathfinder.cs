@@ -12,10 +12,8 @@ internal sealed class NavPathfinder
     private const float HeuristicWeight = 1.2f;
 
     private readonly NavGrid _grid;
-    private readonly float[] _cost;
-    private readonly int[] _parent;
-    private readonly int[] _seen;
-    private readonly int[] _closed;
+    // Everything a search keeps about a cell, side by side: on a field's large grid a visit costs one cache line, not four.
+    private readonly SearchCell[] _cells;
     private readonly NavOpenList _open = new();
     private readonly List<int> _chain = [];
     private int _search;
@@ -24,10 +22,7 @@ internal sealed class NavPathfinder
     {
         _grid = grid;
         var cells = grid.Width * grid.Depth;
-        _cost = new float[cells];
-        _parent = new int[cells];
-        _seen = new int[cells];
-        _closed = new int[cells];
+        _cells = new SearchCell[cells];
     }
 
     public int LastExpansions { get; private set; }
@@ -75,9 +70,7 @@ internal sealed class NavPathfinder
         var goalX = goal % width;
         var goalZ = goal / width;
         _open.Clear();
-        _seen[start] = _search;
-        _cost[start] = 0f;
-        _parent[start] = -1;
+        _cells[start] = new SearchCell { Seen = _search, Cost = 0f, Parent = -1 };
         _open.Push(start, 0f);
         var best = start;
         var bestEstimate = float.PositiveInfinity;
@@ -85,9 +78,10 @@ internal sealed class NavPathfinder
 
         while (_open.TryPop(out var cell))
         {
-            if (_closed[cell] == _search)
+            ref var here = ref _cells[cell];
+            if (here.Closed == _search)
                 continue;
-            _closed[cell] = _search;
+            here.Closed = _search;
             if (cell == goal)
                 return goal;
 
@@ -110,14 +104,15 @@ internal sealed class NavPathfinder
                     if ((dx == 0 && dz == 0) || !_grid.CanMove(x, z, dx, dz))
                         continue;
                     var next = cell + dz * width + dx;
-                    if (_closed[next] == _search)
+                    ref var there = ref _cells[next];
+                    if (there.Closed == _search)
                         continue;
-                    var cost = _cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f);
-                    if (_seen[next] == _search && cost >= _cost[next])
+                    var cost = here.Cost + (dx != 0 && dz != 0 ? Diagonal : 1f);
+                    if (there.Seen == _search && cost >= there.Cost)
                         continue;
-                    _seen[next] = _search;
-                    _cost[next] = cost;
-                    _parent[next] = cell;
+                    there.Seen = _search;
+                    there.Cost = cost;
+                    there.Parent = cell;
                     _open.Push(next, cost + HeuristicWeight * Estimate(x + dx, z + dz, goalX, goalZ));
                 }
             }
@@ -137,15 +132,14 @@ internal sealed class NavPathfinder
     {
         if (++_search != int.MaxValue)
             return;
-        Array.Clear(_seen);
-        Array.Clear(_closed);
+        Array.Clear(_cells);
         _search = 1;
     }
 
     private void TraceChain(int end)
     {
         _chain.Clear();
-        for (var cell = end; cell >= 0; cell = _parent[cell])
+        for (var cell = end; cell >= 0; cell = _cells[cell].Parent)
             _chain.Add(cell);
         _chain.Reverse();
     }
@@ -199,5 +193,13 @@ internal sealed class NavPathfinder
     {
         var width = _grid.Width;
         return (to % width - from % width, to / width - from / width);
+    }
+
+    private struct SearchCell
+    {
+        public float Cost;
+        public int Parent;
+        public int Seen;
+        public int Closed;
     }
 }

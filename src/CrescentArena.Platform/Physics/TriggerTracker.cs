@@ -11,18 +11,19 @@ namespace CrescentArena.Platform.Physics;
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld world)
 {
-    private readonly List<TriggerPair> _pendingExits = [];
-    private readonly List<TriggerPair> _exits = [];
+    private readonly List<(Collider A, Collider B)> _pendingExits = [];
+    private readonly List<(Collider A, Collider B)> _exits = [];
     private readonly List<Collider> _forgotten = [];
-    private readonly List<(int Order, int Place, TriggerPair Pair)> _ended = [];
+    private readonly List<(int Order, int Place, Collider A, Collider B)> _ended = [];
     private readonly List<IDynamicTreeProxy> _proxies = [];
     private readonly TriggerSweep _sweep = new(world);
     private readonly FoundPairs _found = new();
-    private List<TriggerPair> _active = [];
-    private List<TriggerPair> _next = [];
+    private TriggerPair[] _active = [];
+    private TriggerPair[] _next = [];
+    private int _activeCount;
 
     /// <summary>Pairs overlapping as of the last step.</summary>
-    public int PairCount => _active.Count;
+    public int PairCount => _activeCount;
 
     /// <summary>
     /// Ends every pair of a collider that leaves the world; the exits go out at the next step. The pairs are
@@ -74,9 +75,9 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         foreach (var p in _exits)
             ContactCalls.Send(ContactCalls.Trigger.Exit, p.A, p.B);
         // Handlers may end pairs while this runs; those are flagged dead and skipped.
-        for (var i = 0; i < _active.Count; i++)
+        for (var i = 0; i < _activeCount; i++)
         {
-            var p = _active[i];
+            ref var p = ref _active[i];
             if (p.Dead || p.A.ForgetOrder != 0 || p.B.ForgetOrder != 0)
                 continue;
             if (p.Entered)
@@ -95,37 +96,41 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     /// </summary>
     private void Merge()
     {
-        _next.Clear();
         _exits.Clear();
+        if (_next.Length < _found.Count)
+            _next = new TriggerPair[Math.Max(_found.Count, _next.Length * 2)];
         var old = 0;
         for (var i = 0; i < _found.Count; i++)
         {
             ref readonly var f = ref _found[i];
-            while (old < _active.Count && _active[old].Key.CompareTo(f.Key) < 0)
-                End(_active[old++]);
-            if (old < _active.Count && _active[old].Key == f.Key)
+            while (old < _activeCount && _active[old].Key.CompareTo(f.Key) < 0)
+                End(ref _active[old++]);
+            if (old < _activeCount && _active[old].Key == f.Key)
             {
-                var kept = _active[old++];
+                ref readonly var kept = ref _active[old++];
                 if (!kept.Dead)
                 {
-                    _next.Add(kept);
+                    _next[i] = kept;
                     continue;
                 }
             }
-            _next.Add(new TriggerPair(f.Key, f.A, f.B));
+            _next[i] = new TriggerPair(f.Key, f.A, f.B);
         }
-        while (old < _active.Count)
-            End(_active[old++]);
+        while (old < _activeCount)
+            End(ref _active[old++]);
+        // What the old list held would keep its colliders alive.
+        Array.Clear(_active, 0, _activeCount);
         (_active, _next) = (_next, _active);
+        _activeCount = _found.Count;
     }
 
-    private void End(TriggerPair p)
+    private void End(ref TriggerPair p)
     {
         if (p.Dead)
             return;
         p.Dead = true;
         if (p.Entered)
-            _exits.Add(p);
+            _exits.Add((p.A, p.B));
     }
 
     /// <summary>
@@ -137,18 +142,19 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         if (_forgotten.Count == 0)
             return;
         _ended.Clear();
-        foreach (var p in _active)
+        for (var i = 0; i < _activeCount; i++)
         {
+            ref var p = ref _active[i];
             var order = FirstForgotten(p.A.ForgetOrder, p.B.ForgetOrder);
             if (p.Dead || order == 0)
                 continue;
             p.Dead = true;
             if (p.Entered)
-                _ended.Add((order, _ended.Count, p));
+                _ended.Add((order, _ended.Count, p.A, p.B));
         }
         _ended.Sort(static (x, y) => x.Order != y.Order ? x.Order.CompareTo(y.Order) : x.Place.CompareTo(y.Place));
-        foreach (var (_, _, p) in _ended)
-            _pendingExits.Add(p);
+        foreach (var (_, _, a, b) in _ended)
+            _pendingExits.Add((a, b));
         foreach (var c in _forgotten)
             c.ForgetOrder = 0;
         _forgotten.Clear();
