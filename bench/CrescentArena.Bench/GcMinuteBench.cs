@@ -1,6 +1,12 @@
+using System.Diagnostics;
+using CrescentArena.Platform.Hosting;
+
 namespace CrescentArena.Bench;
 
-/// <summary>The longest young-generation collection pauses over a minute of game time with 99 fighters.</summary>
+/// <summary>
+/// The longest collection pauses over a minute of game time with 99 fighters, collections paced as the
+/// game's hosts pace them, with their share of the time and what fills the young generation.
+/// </summary>
 internal static class GcMinuteBench
 {
     private const float Step = 1f / 60f;
@@ -9,23 +15,35 @@ internal static class GcMinuteBench
 
     public static void Run()
     {
-        var engine = MatchWorld.Create(100, quality: 2);
+        // Collections paced as the game's hosts pace them.
+        var engine = MatchWorld.Prepare(100, quality: 2);
+        var garbage = new GarbagePacer(engine);
+        MatchWorld.Load(engine);
         for (var i = 0; i < WarmUpFrames; i++)
+        {
             engine.RunFrame(Step);
+            garbage.AfterFrame();
+        }
         using var sampler = new AllocationSampler();
         sampler.Start();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var pauses = new GcPauses();
+        var pausedBefore = GC.GetTotalPauseDuration();
+        var clock = Stopwatch.StartNew();
         for (var i = 0; i < Frames; i++)
         {
             engine.RunFrame(Step);
+            garbage.AfterFrame();
             pauses.Look();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var paused = (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds;
+        var spent = clock.Elapsed.TotalMilliseconds;
         sampler.Stop();
         Console.WriteLine($"99 fighters, 60 s of game time: longest gen0 pause {pauses.MaxGen0Ms:F2} ms ({pauses.Gen0Count} gen0), " +
-            $"gen1 {pauses.MaxGen1Ms:F2} ms ({pauses.Gen1Count} gen1), {pauses.Gen2Count} gen2 (target: none above 2 ms); " +
+            $"gen1 {pauses.MaxGen1Ms:F2} ms ({pauses.Gen1Count} gen1), {pauses.Gen2Count} gen2, longest full-collection pause {pauses.MaxGen2Ms:F2} ms (target: none above 2 ms); " +
             $"the longest kept {pauses.Longest.Promoted / 1024} KB alive of a {pauses.Longest.Heap / (1024 * 1024)} MB heap; " +
+            $"collections took {paused / Frames:F3} ms a frame ({paused * 100 / spent:F1} % of the time); " +
             $"{allocated / Frames / 1024.0:F1} KB allocated a frame, most by:");
         foreach (var (type, bytes) in sampler.Top(12))
             Console.WriteLine($"  {bytes * 100.0 / Math.Max(1, allocated),5:F1} %  {type}");

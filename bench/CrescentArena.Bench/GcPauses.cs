@@ -10,10 +10,14 @@ internal sealed class GcPauses
     private int _gen0 = GC.CollectionCount(0);
     private int _gen1 = GC.CollectionCount(1);
     private int _gen2 = GC.CollectionCount(2);
+    private long _lastFullIndex = Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
 
     public double MaxGen0Ms { get; private set; }
 
     public double MaxGen1Ms { get; private set; }
+
+    /// <summary>The longest pause of a full collection, background (its two short pauses) or blocking.</summary>
+    public double MaxGen2Ms { get; private set; }
 
     public int Gen0Count { get; private set; }
 
@@ -39,6 +43,17 @@ internal sealed class GcPauses
             MaxGen0Ms = Math.Max(MaxGen0Ms, pause);
         else if (info.Generation == 1)
             MaxGen1Ms = Math.Max(MaxGen1Ms, pause);
+        if (gen2 != _gen2)
+        {
+            foreach (var kind in new[] { GCKind.Background, GCKind.FullBlocking })
+            {
+                var full = GC.GetGCMemoryInfo(kind);
+                if (full.Index > _lastFullIndex)
+                    foreach (var p in full.PauseDurations)
+                        MaxGen2Ms = Math.Max(MaxGen2Ms, p.TotalMilliseconds);
+            }
+            _lastFullIndex = Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+        }
         Gen2Count += gen2 - _gen2;
         Gen1Count += gen1 - _gen1 - (gen2 - _gen2);
         Gen0Count += gen0 - _gen0 - (gen1 - _gen1);

@@ -55,6 +55,7 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
     {
         var focused = true;
         var clock = new Stopwatch();
+        var garbage = new GarbagePacer(engine);
         try
         {
             while (!Raylib.WindowShouldClose() && !limits.Reached(engine) && !engine.Device.QuitRequested)
@@ -69,6 +70,7 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
                 }
                 driver?.BeforeFrame(engine);
                 engine.RunFrame(Raylib.GetFrameTime());
+                garbage.AfterFrame();
                 Stats.Add(clock.Elapsed.TotalMilliseconds);
                 if (FirstFrameMilliseconds == 0)
                     FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

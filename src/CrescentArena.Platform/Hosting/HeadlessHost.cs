@@ -15,11 +15,13 @@ public sealed class HeadlessHost(Engine engine)
     public void Run(RunLimits limits, IFrameDriver? driver = null)
     {
         var clock = new Stopwatch();
+        var garbage = new GarbagePacer(engine);
         while (!limits.Reached(engine) && !engine.Device.QuitRequested)
         {
             clock.Restart();
             driver?.BeforeFrame(engine);
             engine.RunFrame(StepSeconds);
+            garbage.AfterFrame();
             Stats.Add(clock.Elapsed.TotalMilliseconds);
         }
     }
