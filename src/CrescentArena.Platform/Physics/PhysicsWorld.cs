@@ -28,8 +28,9 @@ public sealed class PhysicsWorld
     private readonly WorldQueries _queries;
     private readonly List<Collider> _overlaps = [];
     private readonly uint[] _ignoredLayers = new uint[LayerCount];
-    private readonly MoveCounter _moves = new();
-    private int _movesSynced = -1;
+    private readonly MovedBodies _moved = new();
+    private readonly List<CharacterMover> _movedMovers = [];
+    private readonly List<Rigidbody> _movedBodies = [];
 
     /// <summary>Object layers run from 0 to 31.</summary>
     public const int LayerCount = 32;
@@ -94,6 +95,7 @@ public sealed class PhysicsWorld
         _triggers.DeliverPendingExits();
         SyncOwnBodies(checkScale: true);
         SyncRigidbodies();
+        _moved.Clear();
         foreach (var rb in _rigidbodies)
             rb.BeforeStep(fixedDeltaSeconds);
         _world.Step(fixedDeltaSeconds, multiThread: false);
@@ -165,7 +167,7 @@ public sealed class PhysicsWorld
         if (c is CharacterMover mover)
         {
             _movers.Add(mover);
-            mover.Transform.MoveWatch = _moves;
+            _moved.Watch(mover);
         }
         Attach(c);
     }
@@ -178,7 +180,10 @@ public sealed class PhysicsWorld
         Detach(c);
         _colliders.Remove(c);
         if (c is CharacterMover mover)
+        {
             _movers.Remove(mover);
+            _moved.Unwatch(mover);
+        }
         c.World = null;
     }
 
@@ -203,7 +208,7 @@ public sealed class PhysicsWorld
         rb.Synced = new BodyPose(rb.Transform.Position, rb.Transform.Rotation, Vector3.One);
         rb.Begin(body);
         _rigidbodies.Add(rb);
-        rb.Transform.MoveWatch = _moves;
+        _moved.Watch(rb);
         foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>())
         {
             if (c.World == this && c.AttachedRigidbody != rb && c is not CharacterMover && FindRigidbody(c) == rb)
@@ -222,6 +227,7 @@ public sealed class PhysicsWorld
         rb.Body = null;
         rb.World = null;
         _rigidbodies.Remove(rb);
+        _moved.Unwatch(rb);
         _world.Remove(body);
         foreach (var c in riders)
             Attach(c);
@@ -335,17 +341,18 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Takes over moves of movers and rigid bodies made since the last step, so queries see them; nothing to
-    /// look at when none of their transforms changed since the last time, as between most queries of a frame.
+    /// Takes over moves of movers and rigid bodies made since the last step, so queries see them: only those
+    /// whose transforms changed since the last time, in the order the world took them in.
     /// </summary>
     private void SyncMoving()
     {
-        if (_moves.Count == _movesSynced)
+        if (_moved.None)
             return;
-        _movesSynced = _moves.Count;
-        foreach (var m in _movers)
+        _moved.Take(_movedMovers, _movedBodies);
+        foreach (var m in _movedMovers)
             SyncOwnBody(m, checkScale: false);
-        SyncRigidbodies();
+        foreach (var rb in _movedBodies)
+            SyncRigidbody(rb);
     }
 
     private void SyncOwnBodies(bool checkScale)

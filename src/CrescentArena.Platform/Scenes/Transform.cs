@@ -63,7 +63,7 @@ public sealed class Transform
     }
 
     /// <summary>Told whenever <see cref="WorldVersion"/> goes up; null when nothing watches.</summary>
-    internal MoveCounter? MoveWatch { get; set; }
+    internal MoveLog? MoveWatch { get; set; }
 
     /// <summary>Local-to-world matrix (row vectors, as System.Numerics).</summary>
     public Matrix4x4 LocalToWorldMatrix
@@ -231,7 +231,7 @@ public sealed class Transform
             return;
         _dirty = true;
         _version++;
-        MoveWatch?.Note();
+        MoveWatch?.Note(this);
         foreach (var child in _children)
             child.MarkDirty();
     }

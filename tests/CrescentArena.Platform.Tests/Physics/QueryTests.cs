@@ -44,6 +44,33 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void Each_query_between_steps_sees_every_body_moved_since_the_one_before()
+    {
+        var scene = new PhysicsScene();
+        var bodies = Enumerable.Range(0, 3).Select(i => scene.Sphere($"b{i}", new Vector3(10f * (i + 1), 0f, 0f), 0.3f, setUp: PhysicsScene.Kinematic)).ToArray();
+        var mover = scene.Mover("mover", new Vector3(0f, 0f, 30f));
+        scene.Run(1);
+        var physics = scene.Engine.Physics;
+        string[] Near(Vector3 at) => [.. physics.OverlapSphere(at, 0.5f).Select(c => c.GameObject.Name)];
+
+        bodies[0].Transform.Position = Vector3.Zero;
+        Assert.Equal(["b0"], Near(Vector3.Zero));
+        // Moved, read back by someone else, moved again: the query still catches up.
+        bodies[1].Transform.Position = new Vector3(0f, 0f, 5f);
+        _ = bodies[1].Transform.Position;
+        bodies[1].Transform.Position = new Vector3(0f, 0f, 6f);
+        mover.Transform.Position = new Vector3(0f, 0f, 8f);
+        Assert.Equal(["b1"], Near(new Vector3(0f, 0f, 6f)));
+        Assert.Equal(["mover"], Near(new Vector3(0f, 0.9f, 8f)));
+        // Taken out of the world and back in its old place, then moved: it is watched again.
+        bodies[2].SetActive(false);
+        bodies[2].SetActive(true);
+        bodies[2].Transform.Position = new Vector3(0f, 0f, -7f);
+        Assert.Equal(["b2"], Near(new Vector3(0f, 0f, -7f)));
+        Assert.Equal(["b0"], Near(Vector3.Zero));
+    }
+
+    [Fact]
     public void Queries_find_a_carried_trigger_wherever_it_went_since_the_last_step()
     {
         var scene = new PhysicsScene();
