@@ -70,10 +70,11 @@ public sealed class DesktopHost(Engine engine, DesktopFrameRenderer renderer)
                 }
                 driver?.BeforeFrame(engine);
                 engine.RunFrame(Raylib.GetFrameTime());
-                garbage.AfterFrame();
                 Stats.Add(clock.Elapsed.TotalMilliseconds);
                 if (FirstFrameMilliseconds == 0)
                     FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                // The frame is on screen: collect in the time it would wait anyway.
+                garbage.AfterFrame();
                 if (Paced)
                     WaitForNextFrame(clock);
             }
