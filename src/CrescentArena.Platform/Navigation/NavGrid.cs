@@ -11,6 +11,7 @@ public sealed class NavGrid
     private readonly bool[] _walkable;
     private readonly float[] _height;
     private readonly int[] _region;
+    private readonly byte[] _exits;
     private readonly NavPathfinder _pathfinder;
 
     internal NavGrid(NavBakeSettings settings, Vector2 origin, int width, int depth, bool[] walkable, float[] height)
@@ -22,6 +23,8 @@ public sealed class NavGrid
         _walkable = walkable;
         _height = height;
         _region = new int[walkable.Length];
+        _exits = new byte[walkable.Length];
+        FindExits();
         LabelRegions();
         _pathfinder = new NavPathfinder(this);
     }
@@ -177,6 +180,16 @@ public sealed class NavGrid
         return MathF.Abs(_height[Index(x, z)] - _height[from]) <= Settings.MaxStepHeight;
     }
 
+    /// <summary>The moves open from a cell to its neighbours, a bit each at <see cref="ExitBit"/>, as <see cref="CanMove"/> has them.</summary>
+    internal byte ExitsOf(int cell) => _exits[cell];
+
+    /// <summary>The bit of the move by one cell (<paramref name="dx"/>, <paramref name="dz"/>) in <see cref="ExitsOf"/>.</summary>
+    internal static int ExitBit(int dx, int dz)
+    {
+        var d = ((dz + 1) * 3) + dx + 1;
+        return 1 << (d < 4 ? d : d - 1);
+    }
+
     /// <summary>A move to a neighbour; diagonals need both side cells open so paths never cut a corner.</summary>
     internal bool CanMove(int x, int z, int dx, int dz)
     {
@@ -266,6 +279,27 @@ public sealed class NavGrid
             Math.Clamp(point.Z, minZ + inset, minZ + CellSize - inset));
     }
 
+    // Worked out once at the bake: a search then reads one byte per cell it expands instead of its neighbours' heights.
+    private void FindExits()
+    {
+        for (var z = 0; z < Depth; z++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var exits = 0;
+                for (var dz = -1; dz <= 1; dz++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        if ((dx != 0 || dz != 0) && CanMove(x, z, dx, dz))
+                            exits |= ExitBit(dx, dz);
+                    }
+                }
+                _exits[Index(x, z)] = (byte)exits;
+            }
+        }
+    }
+
     private void LabelRegions()
     {
         var stack = new Stack<int>();
@@ -284,7 +318,7 @@ public sealed class NavGrid
                 {
                     for (var dx = -1; dx <= 1; dx++)
                     {
-                        if ((dx != 0 || dz != 0) && CanMove(x, z, dx, dz) && _region[Index(x + dx, z + dz)] == 0)
+                        if ((dx != 0 || dz != 0) && (_exits[cell] & ExitBit(dx, dz)) != 0 && _region[Index(x + dx, z + dz)] == 0)
                         {
                             _region[Index(x + dx, z + dz)] = next;
                             stack.Push(Index(x + dx, z + dz));

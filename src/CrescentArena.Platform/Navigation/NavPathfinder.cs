@@ -97,11 +97,12 @@ internal sealed class NavPathfinder
             if (++LastExpansions >= budget)
                 return best;
 
+            var exits = _grid.ExitsOf(cell);
             for (var dz = -1; dz <= 1; dz++)
             {
                 for (var dx = -1; dx <= 1; dx++)
                 {
-                    if ((dx == 0 && dz == 0) || !_grid.CanMove(x, z, dx, dz))
+                    if ((dx == 0 && dz == 0) || (exits & NavGrid.ExitBit(dx, dz)) == 0)
                         continue;
                     var next = cell + dz * width + dx;
                     ref var there = ref _cells[next];

@@ -91,6 +91,29 @@ public sealed class NavGridTests
     }
 
     [Fact]
+    public void The_moves_a_search_reads_from_each_cell_are_the_ones_the_ground_allows()
+    {
+        // The search reads the table baked beside the grid; it must agree with the rule at every cell and step,
+        // by walls, ledges, steps, turned boxes and the grid's own edge.
+        var grid = Mixed;
+        for (var z = 0; z < grid.Depth; z++)
+        {
+            for (var x = 0; x < grid.Width; x++)
+            {
+                var exits = grid.ExitsOf(grid.Index(x, z));
+                for (var dz = -1; dz <= 1; dz++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        if (dx != 0 || dz != 0)
+                            Assert.True(grid.CanMove(x, z, dx, dz) == ((exits & NavGrid.ExitBit(dx, dz)) != 0), $"cell {x},{z} step {dx},{dz}");
+                    }
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void Empty_arena_answers_every_query_with_nothing()
     {
         var grid = NavGrid.Bake([], []);
