@@ -6,7 +6,7 @@ namespace CrescentArena.Platform.Scenes;
 public sealed class GameObject
 {
     private readonly List<Component> _components = [];
-    private string _tag = "Untagged";
+    private string _tag = Untagged;
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
     private BehaviourCalls _overriddenCalls;
@@ -21,6 +21,9 @@ public sealed class GameObject
 
     /// <summary>The object's name.</summary>
     public string Name { get; set; }
+
+    /// <summary>The tag every object starts with.</summary>
+    public const string Untagged = "Untagged";
 
     /// <summary>The object's tag; "Untagged" by default.</summary>
     public string Tag

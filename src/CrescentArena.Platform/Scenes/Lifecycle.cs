@@ -59,8 +59,8 @@ internal sealed class Lifecycle(Engine engine)
         }
     }
 
-    /// <summary>Objects filed under a tag in registry order; destroyed and since retagged ones may still be among them.</summary>
-    public IReadOnlyList<GameObject> ListedWithTag(string tag) => _tags.Listed(tag);
+    /// <summary>Objects that may carry a tag, in registry order; destroyed and since retagged ones may be among them.</summary>
+    public IReadOnlyList<GameObject> ListedWithTag(string tag) => TagIndex.IsUnfiled(tag) ? _objects : _tags.Listed(tag);
 
     public void Retag(GameObject go, string oldTag) => _tags.Retag(go, oldTag);
 

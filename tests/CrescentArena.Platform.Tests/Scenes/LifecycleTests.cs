@@ -278,6 +278,9 @@ public sealed class LifecycleTests
         engine.RunFrame(TestEngines.Step);
         Assert.Equal(["b", "child"], engine.FindAllWithTag("T").Select(g => g.Name));
         Assert.Equal("a", engine.FindWithTag("Other")!.Name);
+        child.Tag = "Untagged";
+        Assert.Equal(["child"], engine.FindAllWithTag("Untagged").Select(g => g.Name));
+        child.Tag = "T";
 
         // Thousands of short lives later the index still answers in order.
         for (var i = 0; i < 2000; i++)
