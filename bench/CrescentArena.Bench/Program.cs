@@ -15,10 +15,11 @@ if (which is "all" or "match")
     MatchFrameBench.Run();
 if (which is "all" or "hud")
     HudFrameBench.Run();
+// The collection minute before the crowds: a thousand-fighter world leaves the heap large for a while.
+if (which is "all" or "gc")
+    GcMinuteBench.Run();
 if (which is "all" or "scaling")
     ScalingBench.Run();
-if (which is "gc")
-    GcMinuteBench.Run();
 if (which is "all" or "window-fps")
     WindowFpsBench.Run();
 if (which is "all" or "lobby")

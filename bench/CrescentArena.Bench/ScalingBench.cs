@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using CrescentArena.Game.Content.Scenes;
+using CrescentArena.Platform.Hosting;
 
 namespace CrescentArena.Bench;
 
 /// <summary>
 /// How the headless match frame grows with the fighter count: median, p95 and p99 at 9, 99, 299 and 999
 /// fighters side by side with the ratios between neighbours, once in the one-square arena and once in a field
-/// that grows with the crowd, then the garbage-collection minute.
+/// that grows with the crowd.
 /// </summary>
 internal static class ScalingBench
 {
@@ -17,7 +18,6 @@ internal static class ScalingBench
     {
         Table(spread: false);
         Table(spread: true);
-        GcMinuteBench.Run();
     }
 
     /// <summary>
@@ -31,8 +31,13 @@ internal static class ScalingBench
         foreach (var (players, frames) in new[] { (10, 1200), (100, 1200), (300, 900), (1000, 600) })
         {
             var engine = MatchWorld.Create(players, quality: 2, spread: spread);
+            // Collections paced as the game's hosts pace them, their time inside the frame's.
+            var garbage = new GarbagePacer(engine);
             for (var i = 0; i < WarmUpFrames; i++)
+            {
                 engine.RunFrame(Step);
+                garbage.AfterFrame();
+            }
             var times = new double[frames];
             var clock = new Stopwatch();
             var pairs = 0L;
@@ -40,6 +45,7 @@ internal static class ScalingBench
             {
                 clock.Restart();
                 engine.RunFrame(Step);
+                garbage.AfterFrame();
                 times[i] = clock.Elapsed.TotalMilliseconds;
                 pairs += engine.Physics.TriggerPairCount;
             }

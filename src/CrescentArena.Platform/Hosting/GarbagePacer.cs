@@ -19,11 +19,13 @@ public sealed class GarbagePacer
     private readonly Engine _engine;
     private long _allocatedAtLast;
     private int _youngCollections;
-    private int _loadedAtFrame = -1;
+    private int _loadedAtFrame;
 
+    /// <summary>Paces collections for an engine; the world it holds now counts as a scene just loaded.</summary>
     public GarbagePacer(Engine engine)
     {
         _engine = engine;
+        _loadedAtFrame = engine.Time.FrameCount;
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         engine.Scenes.Loaded += _ => _loadedAtFrame = engine.Time.FrameCount;
     }
