@@ -126,9 +126,7 @@ public sealed class GameObject
     public List<T> GetComponents<T>() where T : class
     {
         var found = new List<T>();
-        foreach (var c in _components)
-            if (c is T match && !c.IsDestroyed)
-                found.Add(match);
+        AddComponentsTo(found);
         return found;
     }
 
@@ -157,11 +155,7 @@ public sealed class GameObject
         {
             var t = Transform.TakeNext(pending);
             if (includeInactive || t.GameObject.ActiveInHierarchy)
-            {
-                foreach (var c in t.GameObject._components)
-                    if (c is T match && !c.IsDestroyed)
-                        found.Add(match);
-            }
+                t.GameObject.AddComponentsTo(found);
             t.PushChildren(pending);
         }
         ReturnWalk(pending);
@@ -199,10 +193,13 @@ public sealed class GameObject
         return pending;
     }
 
-    private void ReturnWalk(List<Transform> pending)
+    private void ReturnWalk(List<Transform> pending) => Engine?.Lifecycle.ReturnWalk(pending);
+
+    private void AddComponentsTo<T>(List<T> found) where T : class
     {
-        pending.Clear();
-        Engine?.Lifecycle.ReturnWalk(pending);
+        foreach (var c in _components)
+            if (c is T match && !c.IsDestroyed)
+                found.Add(match);
     }
 
     private void FindListeners()

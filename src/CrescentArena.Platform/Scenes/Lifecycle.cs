@@ -227,7 +227,7 @@ internal sealed class Lifecycle(Engine engine)
     /// <summary>A tree's transforms, depth first, the root first, in a buffer to hand back with <see cref="Release"/>.</summary>
     private List<Transform> Tree(GameObject root)
     {
-        var tree = _spareTrees.Count > 0 ? _spareTrees.Pop() : [];
+        var tree = RentWalk();
         root.Transform.WalkInto(tree);
         return tree;
     }
