@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using CrescentArena.Platform.Hosting;
 
 namespace CrescentArena.Bench;
 
@@ -9,21 +8,11 @@ namespace CrescentArena.Bench;
 /// </summary>
 internal static class GcMinuteBench
 {
-    private const float Step = 1f / 60f;
-    private const int WarmUpFrames = 300;
     private const int Frames = 3600;
 
     public static void Run()
     {
-        // Collections paced as the game's hosts pace them.
-        var engine = MatchWorld.Prepare(100, quality: 2);
-        var garbage = new GarbagePacer(engine);
-        MatchWorld.Load(engine);
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            engine.RunFrame(Step);
-            garbage.AfterFrame();
-        }
+        var match = new PacedMatch(100);
         using var sampler = new AllocationSampler();
         sampler.Start();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -32,8 +21,7 @@ internal static class GcMinuteBench
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < Frames; i++)
         {
-            engine.RunFrame(Step);
-            garbage.AfterFrame();
+            match.Frame();
             pauses.Look();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;

@@ -1,7 +1,7 @@
 namespace CrescentArena.Bench;
 
 /// <summary>
-/// The longest garbage-collection pause of each young generation seen while watching, with what that
+/// The longest garbage-collection pause of each generation seen while watching, with what the longest young
 /// collection kept alive and how big the heap was: after every piece of work it asks the runtime about the
 /// collections that happened since, which is exact while there is at most one collection of a kind per piece.
 /// </summary>
@@ -10,7 +10,7 @@ internal sealed class GcPauses
     private int _gen0 = GC.CollectionCount(0);
     private int _gen1 = GC.CollectionCount(1);
     private int _gen2 = GC.CollectionCount(2);
-    private long _lastFullIndex = Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+    private long _lastFullIndex = LatestFullIndex();
 
     public double MaxGen0Ms { get; private set; }
 
@@ -52,11 +52,13 @@ internal sealed class GcPauses
                     foreach (var p in full.PauseDurations)
                         MaxGen2Ms = Math.Max(MaxGen2Ms, p.TotalMilliseconds);
             }
-            _lastFullIndex = Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+            _lastFullIndex = LatestFullIndex();
         }
         Gen2Count += gen2 - _gen2;
         Gen1Count += gen1 - _gen1 - (gen2 - _gen2);
         Gen0Count += gen0 - _gen0 - (gen1 - _gen1);
         (_gen0, _gen1, _gen2) = (gen0, gen1, gen2);
     }
+
+    private static long LatestFullIndex() => Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
 }

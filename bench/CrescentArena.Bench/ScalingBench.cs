@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using CrescentArena.Game.Content.Scenes;
-using CrescentArena.Platform.Hosting;
 
 namespace CrescentArena.Bench;
 
@@ -11,9 +10,6 @@ namespace CrescentArena.Bench;
 /// </summary>
 internal static class ScalingBench
 {
-    private const float Step = 1f / 60f;
-    private const int WarmUpFrames = 300;
-
     public static void Run()
     {
         Table(spread: false);
@@ -30,22 +26,16 @@ internal static class ScalingBench
         var rows = new List<(int Fighters, int Tiles, double P50, double P95, double P99, double Pairs)>();
         foreach (var (players, frames) in new[] { (10, 1200), (100, 1200), (300, 900), (1000, 600) })
         {
-            var engine = MatchWorld.Create(players, quality: 2, spread: spread);
             // Collections paced as the game's hosts pace them, their time inside the frame's.
-            var garbage = new GarbagePacer(engine);
-            for (var i = 0; i < WarmUpFrames; i++)
-            {
-                engine.RunFrame(Step);
-                garbage.AfterFrame();
-            }
+            var match = new PacedMatch(players, spread);
+            var engine = match.Engine;
             var times = new double[frames];
             var clock = new Stopwatch();
             var pairs = 0L;
             for (var i = 0; i < frames; i++)
             {
                 clock.Restart();
-                engine.RunFrame(Step);
-                garbage.AfterFrame();
+                match.Frame();
                 times[i] = clock.Elapsed.TotalMilliseconds;
                 pairs += engine.Physics.TriggerPairCount;
             }
