@@ -13,6 +13,7 @@ internal sealed class BakedLights
 
     private readonly List<BakedLight> _lights = [];
     private readonly Dictionary<(int X, int Z), List<int>> _cells = [];
+    private readonly List<int> _found = [];
     private float _widest;
 
     public void Add(Vector3 position, float radius, Vector3 color)
@@ -30,7 +31,8 @@ internal sealed class BakedLights
     public void Reaching(Bounds box, List<BakedLight> into)
     {
         into.Clear();
-        var found = new List<int>();
+        var found = _found;
+        found.Clear();
         for (var x = Cell(box.Min.X - _widest); x <= Cell(box.Max.X + _widest); x++)
         {
             for (var z = Cell(box.Min.Z - _widest); z <= Cell(box.Max.Z + _widest); z++)
