@@ -9,6 +9,13 @@ internal static class XDo
     /// <summary>True when xdotool can run here.</summary>
     public static bool Installed => Run("version") is not null;
 
+    /// <summary>Skips a test that sends real input unless there is a display and xdotool to drive it.</summary>
+    public static void SkipUnlessUsable()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, "no display (CI runs this under xvfb-run)");
+        Skip.IfNot(Installed, "xdotool is not installed");
+    }
+
     /// <summary>The window this test process opened, once it is mapped.</summary>
     public static string? OwnWindow() =>
         Run("search", "--sync", "--pid", Environment.ProcessId.ToString(CultureInfo.InvariantCulture))?.Split('\n')[0];

@@ -28,8 +28,7 @@ public sealed class RebindingTests
     [SkippableFact]
     public void Attack_rebound_on_the_controls_page_attacks_with_the_new_key_in_a_match()
     {
-        Skip.IfNot(GameProcess.HasDisplay, "no display (CI runs this under xvfb-run)");
-        Skip.IfNot(XDo.Installed, "xdotool is not installed");
+        XDo.SkipUnlessUsable();
 
         var prefs = PrefStore.InMemory();
         FirstRunProfile.Write(prefs, "12/23");

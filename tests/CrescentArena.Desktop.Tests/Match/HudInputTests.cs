@@ -24,8 +24,7 @@ public sealed class HudInputTests
     [SkippableFact]
     public void Keys_and_the_mouse_change_weapon_drink_attack_and_launch_a_skill()
     {
-        Skip.IfNot(GameProcess.HasDisplay, "no display (CI runs this under xvfb-run)");
-        Skip.IfNot(XDo.Installed, "xdotool is not installed");
+        XDo.SkipUnlessUsable();
 
         var prefs = PrefStore.InMemory();
         FirstRunProfile.Write(prefs, "12/23");

@@ -20,8 +20,7 @@ public sealed class KeyTapTests
     [SkippableFact]
     public void Every_tap_of_Tab_moves_the_selection_and_a_tap_of_Enter_presses_the_selected_button()
     {
-        Skip.IfNot(GameProcess.HasDisplay, "no display (CI runs this under xvfb-run)");
-        Skip.IfNot(XDo.Installed, "xdotool is not installed");
+        XDo.SkipUnlessUsable();
 
         var (engine, host) = GameWindow.OpenEmpty();
         var canvas = new GameObject("Canvas");
