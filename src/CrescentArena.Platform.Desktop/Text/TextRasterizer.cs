@@ -40,6 +40,16 @@ public sealed class TextRasterizer : IDisposable
         return layout.Extent;
     }
 
+    /// <summary>
+    /// Where a caret before logical index <paramref name="caret"/> is drawn: pixels from the left
+    /// edge of the layout box <see cref="Render(string, TextStyle)"/> would produce.
+    /// </summary>
+    public float CaretX(string text, int caret, TextStyle style)
+    {
+        using var layout = _layout.Layout(text, style);
+        return CaretPlacement.X(layout, Math.Clamp(caret, 0, text.Length));
+    }
+
     /// <summary>Shapes without drawing; for tests that check glyph order.</summary>
     internal TextLayout Layout(string text, TextStyle style) => _layout.Layout(text, style);
 

@@ -9,7 +9,7 @@ namespace CrescentArena.Platform.Desktop.UI;
 /// <summary>Draws what sliders, toggles and text boxes add over their images.</summary>
 internal sealed class ControlPainter(UiTextures textures, TextRasterizer rasterizer)
 {
-    private (string Text, int Caret, TextStyle Style, float Width) _caret = ("", -1, default, 0f);
+    private (string Text, int Caret, TextStyle Style, float X) _caret = ("", -1, default, 0f);
 
     public float PixelsPerUnit { get; set; } = 1f;
 
@@ -65,9 +65,7 @@ internal sealed class ControlPainter(UiTextures textures, TextRasterizer rasteri
             ScreenPainter.Scissor(Clip);
             if (!empty)
             {
-                var before = PrefixWidth(field.Text, field.CaretPosition, style) * scale;
-                var boxLeft = dest.X + (extent.OriginX * scale);
-                caretX = rightToLeft ? dest.X + dest.Width - before : boxLeft + before;
+                caretX = dest.X + ((extent.OriginX + CaretX(field.Text, field.CaretPosition, style)) * scale);
             }
         }
         if (!field.CaretVisible)
@@ -87,16 +85,13 @@ internal sealed class ControlPainter(UiTextures textures, TextRasterizer rasteri
         return new RlRectangle(x, y, MathF.Max(0f, MathF.Min(rect.X + rect.Width, clip.X + clip.Width) - x), MathF.Max(0f, MathF.Min(rect.Y + rect.Height, clip.Y + clip.Height) - y));
     }
 
-    // The width of the text before the caret; the layout box only, not ink overhang. Kept for the one focused field.
-    private float PrefixWidth(string text, int caret, TextStyle style)
+    // Shaping the whole text again costs a fraction of a millisecond: kept for the one focused field.
+    private float CaretX(string text, int caret, TextStyle style)
     {
-        if (caret <= 0)
-            return 0f;
         if (_caret.Text == text && _caret.Caret == caret && _caret.Style == style)
-            return _caret.Width;
-        var extent = rasterizer.Measure(text[..caret], style);
-        var width = extent.Width - extent.OriginX;
-        _caret = (text, caret, style, width);
-        return width;
+            return _caret.X;
+        var x = rasterizer.CaretX(text, caret, style);
+        _caret = (text, caret, style, x);
+        return x;
     }
 }
