@@ -12,6 +12,7 @@ using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Prefs;
 using CrescentArena.Platform.Rendering;
 using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Tests.Match;
 
@@ -105,7 +106,7 @@ internal sealed class MatchFixture : TestGame
         gc.Maces = Node("Maces");
         gc.Guns = Node("Guns");
         gc.Players = Node("Players");
-        var notices = NoticesLayer.Build();
+        var notices = NoticesLayer.Build(UiAnchor.Top, new Vector2(0, 120));
         gc.notices = notices.GetComponentInChildren<Notices>();
 
         var hud = UiBuild.Canvas("PlayerUI");

@@ -49,7 +49,8 @@ public static class LauncherScene
         // The launcher wakes first: its start-up routine settles the profile before any label reads it.
         engine.Spawn(root);
         engine.Spawn(ui);
-        engine.Spawn(NoticesLayer.Build());
+        // Under the windows: the game's title and tagline fill the top.
+        engine.Spawn(NoticesLayer.Build(UiAnchor.Bottom, new Vector2(0, -90)));
     }
 
     private static void BuildLoadingWindow(GameObject ui, Launcher launcher)

@@ -10,6 +10,7 @@ using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Physics;
 using CrescentArena.Platform.Rendering;
 using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Content.Scenes;
 
@@ -73,7 +74,7 @@ public static class MatchScene
         playerUi.Tag = "UI";
         HudBuild.BuildPlayerUi(playerUi, engine.Assets);
         engine.Spawn(playerUi);
-        var notices = NoticesLayer.Build();
+        var notices = NoticesLayer.Build(UiAnchor.Top, new Vector2(0, 120));
         var toast = notices.GetComponentInChildren<Notices>(includeInactive: true)!;
         toast.path = MatchScenes.NoticeName;
         controller.notices = toast;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CrescentArena.Game.Ads;
 using CrescentArena.Game.Content.Lobby;
 using CrescentArena.Game.Content.Ui;
@@ -7,6 +8,7 @@ using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Hosting;
 using CrescentArena.Platform.Input;
 using CrescentArena.Platform.Scenes;
+using CrescentArena.Platform.UI;
 
 namespace CrescentArena.Game.Content.Scenes;
 
@@ -77,7 +79,8 @@ public static class PreviewScene
             ControlsWindowBuild.Build(ui, windows),
         ];
 
-        var notices = NoticesLayer.Build();
+        // Over the top bar, clear of every window below it (the store's title sits near its top edge).
+        var notices = NoticesLayer.Build(UiAnchor.Top, new Vector2(0, 20));
         gc.notices = notices.GetComponentInChildren<Notices>(includeInactive: true);
         share.notices = gc.notices;
 

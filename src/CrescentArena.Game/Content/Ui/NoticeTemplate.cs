@@ -13,7 +13,7 @@ public static class NoticeTemplate
     public static GameObject Build()
     {
         var root = new GameObject("Notice");
-        root.AddComponent<RectTransform>().SetAnchor(UiAnchor.Top, new Vector2(0, 120), new Vector2(760, 58));
+        root.AddComponent<RectTransform>().SetAnchor(UiAnchor.Top, Vector2.Zero, new Vector2(760, 58));
         UiBuild.Panel(root, new Vector4(0.06f, 0.07f, 0.11f, 0.88f), 29f);
         root.AddComponent<CanvasGroup>().BlocksPointer = false;
         var animator = root.AddComponent<UiAnimator>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CrescentArena.Game.Profile;
 using CrescentArena.Platform.Scenes;
 
@@ -8,10 +9,14 @@ public static class NoticesLayer
 {
     public const int SortOrder = 100;
 
-    public static GameObject Build(bool destroyOld = true)
+    /// <summary>
+    /// The layer, its toasts hanging centred from one point of the screen (their top edge there):
+    /// each scene picks the point that keeps them off its own titles and windows.
+    /// </summary>
+    public static GameObject Build(Vector2 anchor, Vector2 position, bool destroyOld = true)
     {
         var canvas = UiBuild.Canvas("NoticesCanvas", SortOrder);
-        var notices = UiBuild.Fill("Notices", canvas).AddComponent<Notices>();
+        var notices = UiBuild.Node("Notices", canvas, anchor, position, Vector2.Zero).AddComponent<Notices>();
         notices._DestroyOld = destroyOld;
         return canvas;
     }
