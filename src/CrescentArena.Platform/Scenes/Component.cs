@@ -8,6 +8,9 @@ public abstract class Component
     private GameObject? _gameObject;
     private Transform? _transform;
 
+    // An object's engine never changes once it has joined one.
+    private Engine? _engine;
+
     /// <summary>The object this component sits on.</summary>
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not on an object.");
 
@@ -15,7 +18,7 @@ public abstract class Component
     public Transform Transform => _transform ?? GameObject.Transform;
 
     /// <summary>The running engine; only valid once the object has joined a world.</summary>
-    public Engine Engine => GameObject.Engine ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a running scene.");
+    public Engine Engine => _engine ??= GameObject.Engine ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a running scene.");
 
     /// <summary>True once the component has been destroyed.</summary>
     public bool IsDestroyed { get; private set; }
