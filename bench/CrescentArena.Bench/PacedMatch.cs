@@ -24,6 +24,9 @@ internal sealed class PacedMatch
     public void Frame()
     {
         Engine.RunFrame(HeadlessHost.StepSeconds);
-        _garbage.AfterFrame();
+        CollectGarbage();
     }
+
+    /// <summary>The collection that may follow a frame, for a caller that times the frame alone.</summary>
+    public void CollectGarbage() => _garbage.AfterFrame();
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CrescentArena.Game.Content.Scenes;
+using CrescentArena.Platform.Hosting;
 
 namespace CrescentArena.Bench;
 
@@ -14,6 +15,42 @@ internal static class ScalingBench
     {
         Table(spread: false);
         Table(spread: true);
+        SharedCaches();
+    }
+
+    /// <summary>
+    /// Whether what is left of the growth is the code's work or the memory that work is spread over: the same
+    /// 99-fighter match timed alone, then with two more such matches stepped between its frames, so it does the
+    /// very same work with three times the data passing through the caches, as a 299-fighter match has.
+    /// </summary>
+    private static void SharedCaches()
+    {
+        const int Frames = 900;
+        Console.WriteLine("the same 99-fighter match on the growing field, alone and with two more stepped between its frames");
+        Console.WriteLine("(its own frames only, collections outside the time)");
+        Console.WriteLine($"{"matches",10} {"median",9} {"us/fighter",11} {"x",6}");
+        var alone = 0.0;
+        foreach (var copies in new[] { 1, 3 })
+        {
+            var matches = Enumerable.Range(0, copies).Select(_ => new PacedMatch(100, spread: true)).ToArray();
+            var times = new double[Frames];
+            var clock = new Stopwatch();
+            for (var i = 0; i < Frames; i++)
+            {
+                clock.Restart();
+                matches[0].Engine.RunFrame(HeadlessHost.StepSeconds);
+                times[i] = clock.Elapsed.TotalMilliseconds;
+                foreach (var other in matches.Skip(1))
+                    other.Engine.RunFrame(HeadlessHost.StepSeconds);
+                matches[^1].CollectGarbage();
+            }
+            Array.Sort(times);
+            var median = At(times, 0.50);
+            alone = copies == 1 ? median : alone;
+            var perFighter = 1000 * median / MatchWorld.FighterCount(matches[0].Engine);
+            Console.WriteLine($"{copies,10} {median,9:F3} {perFighter,11:F1} {median / alone,6:F2}");
+        }
+        Console.WriteLine();
     }
 
     /// <summary>

@@ -75,18 +75,25 @@ public sealed class RenderWorld
             _masks[c] = _cameras[c].Draws ? _cameras[c].CullingMask : 0;
             _cameras[c].Visible.Clear();
         }
+        // Bounds only for what some camera could draw.
+        var seenLayers = 0;
+        for (var c = 0; c < cameraCount; c++)
+            seenLayers |= _masks[c];
         for (var i = 0; i < _renderers.Count; i++)
         {
             var renderer = _renderers[i];
-            var bounds = renderer.Bounds;
-            var bit = RenderLayers.Mask(renderer.Layer);
+            var bit = renderer.LayerMask;
             var visible = false;
-            for (var c = 0; c < cameraCount; c++)
+            if ((seenLayers & bit) != 0)
             {
-                if ((_masks[c] & bit) == 0 || !_frustums[c].Intersects(bounds))
-                    continue;
-                visible = true;
-                _cameras[c].Visible.Add(renderer);
+                var bounds = renderer.Bounds;
+                for (var c = 0; c < cameraCount; c++)
+                {
+                    if ((_masks[c] & bit) == 0 || !_frustums[c].Intersects(bounds))
+                        continue;
+                    visible = true;
+                    _cameras[c].Visible.Add(renderer);
+                }
             }
             renderer.IsVisible = visible;
         }

@@ -6,21 +6,28 @@ namespace CrescentArena.Platform.Scenes;
 public abstract class Component
 {
     private GameObject? _gameObject;
+    private Transform? _transform;
+
+    // An object's engine never changes once it has joined one.
+    private Engine? _engine;
 
     /// <summary>The object this component sits on.</summary>
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not on an object.");
 
-    /// <summary>The object's transform.</summary>
-    public Transform Transform => GameObject.Transform;
+    /// <summary>The object's transform, kept here so frame loops need not reach the object.</summary>
+    public Transform Transform => _transform ?? GameObject.Transform;
 
     /// <summary>The running engine; only valid once the object has joined a world.</summary>
-    public Engine Engine => GameObject.Engine ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a running scene.");
+    public Engine Engine => _engine ??= GameObject.Engine ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a running scene.");
 
     /// <summary>True once the component has been destroyed.</summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>True when the object is active in the hierarchy and, for a behaviour, enabled.</summary>
-    public virtual bool IsActiveAndEnabled => _gameObject is { ActiveInHierarchy: true } && !IsDestroyed;
+    public virtual bool IsActiveAndEnabled => ObjectActive && !IsDestroyed;
+
+    /// <summary>The object's <see cref="GameObject.ActiveInHierarchy"/>, kept here so frame loops need not reach the object.</summary>
+    internal bool ObjectActive { get; set; }
 
     internal bool Awoken { get; set; }
 
@@ -32,6 +39,8 @@ public abstract class Component
     internal void Bind(GameObject gameObject)
     {
         _gameObject = gameObject;
+        _transform = gameObject.Transform;
+        ObjectActive = gameObject.ActiveInHierarchy;
         OverriddenCalls = BehaviourCallTable.Of(GetType());
     }
 

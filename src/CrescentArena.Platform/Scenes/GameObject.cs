@@ -1,4 +1,5 @@
 using CrescentArena.Platform.Hosting;
+using CrescentArena.Platform.Rendering;
 
 namespace CrescentArena.Platform.Scenes;
 
@@ -11,6 +12,7 @@ public sealed class GameObject
     private bool _activeInHierarchy = true;
     private BehaviourCalls _overriddenCalls;
     private Component[]? _contactListeners;
+    private int _layer;
 
     /// <summary>Creates a detached object; it joins a world when spawned or parented under a live object.</summary>
     public GameObject(string name = "GameObject")
@@ -44,7 +46,18 @@ public sealed class GameObject
     internal long RegistryOrder { get; set; }
 
     /// <summary>Render layer; cameras draw only the layers in their mask.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value)
+                return;
+            _layer = value;
+            foreach (var component in _components)
+                (component as Renderer)?.RefreshLayerMask();
+        }
+    }
 
     /// <summary>The object's placement.</summary>
     public Transform Transform { get; }
@@ -234,6 +247,8 @@ public sealed class GameObject
         if (active == _activeInHierarchy)
             return;
         _activeInHierarchy = active;
+        foreach (var component in _components)
+            component.ObjectActive = active;
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++)
             children[i].GameObject.RefreshActiveInHierarchy();

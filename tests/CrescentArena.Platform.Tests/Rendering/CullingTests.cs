@@ -83,6 +83,24 @@ public sealed class CullingTests
     }
 
     [Fact]
+    public void A_live_object_moved_to_another_layer_is_culled_by_its_new_layer()
+    {
+        var engine = TestEngines.Create();
+        AddCamera(engine, Vector3.Zero, Quaternion.Identity);
+        var block = AddBox(engine, new Vector3(0f, 0f, 10f));
+        engine.RunFrame(TestEngines.Step);
+        Assert.True(block.IsVisible);
+
+        block.GameObject.Layer = RenderLayers.MapIcon;
+        engine.RunFrame(TestEngines.Step);
+        Assert.False(block.IsVisible);
+
+        block.GameObject.Layer = RenderLayers.Default;
+        engine.RunFrame(TestEngines.Step);
+        Assert.True(block.IsVisible);
+    }
+
+    [Fact]
     public void A_renderer_follows_its_object_and_a_destroyed_one_leaves_the_registry()
     {
         var engine = TestEngines.Create();
