@@ -41,7 +41,7 @@ internal sealed class ControlPainter(UiTextures textures, TextRasterizer rasteri
         Rl.DrawLineEx(At(0.43f, 0.72f), At(0.78f, 0.3f), thickness, color);
     }
 
-    /// <summary>The value or placeholder inside the padding, clipped; overlong text keeps its typing end in view.</summary>
+    /// <summary>The value or placeholder inside the padding, clipped; overlong text keeps its typing end and the caret in view.</summary>
     public void DrawField(InputField field, RlRectangle rect, float scale, float alpha)
     {
         if (scale <= 0f)
@@ -60,13 +60,17 @@ internal sealed class ControlPainter(UiTextures textures, TextRasterizer rasteri
             var overflows = extent.Width * scale > inner.Width;
             var alignment = overflows ? (rightToLeft ? TextAlignment.Left : TextAlignment.Right) : start;
             var dest = TextPlacement.Place(extent, inner, scale, alignment, TextVAlign.Middle);
-            ScreenPainter.Scissor(Cut(new RlRectangle(inner.X, inner.Y, inner.Width, inner.Height)));
-            ScreenPainter.Blit(texture, dest, empty ? field.PlaceholderColor : field.TextColor, alpha);
-            ScreenPainter.Scissor(Clip);
             if (!empty)
             {
                 caretX = dest.X + ((extent.OriginX + CaretX(field.Text, field.CaretPosition, style)) * scale);
+                // Overlong text slides so the caret stays inside the field (mixed text may put it far from the end).
+                var shift = overflows ? Math.Clamp(caretX, inner.X, inner.X + inner.Width) - caretX : 0f;
+                dest = dest with { X = dest.X + shift };
+                caretX += shift;
             }
+            ScreenPainter.Scissor(Cut(new RlRectangle(inner.X, inner.Y, inner.Width, inner.Height)));
+            ScreenPainter.Blit(texture, dest, empty ? field.PlaceholderColor : field.TextColor, alpha);
+            ScreenPainter.Scissor(Clip);
         }
         if (!field.CaretVisible)
             return;
