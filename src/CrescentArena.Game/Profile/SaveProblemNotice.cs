@@ -11,7 +11,7 @@ namespace CrescentArena.Game.Profile;
 public sealed class SaveProblemNotice : Behaviour
 {
     /// <summary>The toast when another copy of the game holds the profile.</summary>
-    public const string InUseEnglish = "The profile is open in another window of the game: progress here will not be saved";
+    public const string InUseEnglish = "This profile is open in another window: progress here is not saved";
 
     /// <summary>The same, in Arabic.</summary>
     public const string InUseArabic = "الملف الشخصي مفتوح في نافذة أخرى من اللعبة: لن يُحفظ التقدم هنا";
