@@ -5,7 +5,8 @@ namespace CrescentArena.Platform.Scenes;
 /// <summary>Placement of a scene object: local position, rotation and scale under an optional parent.</summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = [];
+    // Made with the first child: most transforms are leaves, and walks over them then read no list.
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -23,13 +24,13 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>Children in hierarchy order.</summary>
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
 
     /// <summary>Number of children.</summary>
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
     /// <summary>The child at an index.</summary>
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => _children is null ? throw new ArgumentOutOfRangeException(nameof(index)) : _children[index];
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
@@ -116,9 +117,10 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+            (parent._children ??= []).Add(this);
         if (keepWorld)
         {
             _localPosition = parent is null ? position : parent.InverseTransformPoint(position);
@@ -167,8 +169,8 @@ public sealed class Transform
         {
             var current = stack.Pop();
             yield return current;
-            for (var i = current._children.Count - 1; i >= 0; i--)
-                stack.Push(current._children[i]);
+            for (var i = current.ChildCount - 1; i >= 0; i--)
+                stack.Push(current._children![i]);
         }
     }
 
@@ -178,6 +180,8 @@ public sealed class Transform
     /// </summary>
     internal void PushChildren(List<Transform> pending)
     {
+        if (_children is null)
+            return;
         for (var i = _children.Count - 1; i >= 0; i--)
             pending.Add(_children[i]);
     }
@@ -194,6 +198,8 @@ public sealed class Transform
     internal void WalkInto(List<Transform> into)
     {
         into.Add(this);
+        if (_children is null)
+            return;
         foreach (var child in _children)
             child.WalkInto(into);
     }
@@ -201,7 +207,7 @@ public sealed class Transform
     /// <summary>The first direct child with a name, or null.</summary>
     public Transform? Find(string childName)
     {
-        foreach (var child in _children)
+        foreach (var child in Children)
             if (child.GameObject.Name == childName)
                 return child;
         return null;
@@ -218,7 +224,7 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = null;
         MarkDirty();
         GameObject.RefreshActiveInHierarchy();
@@ -232,6 +238,8 @@ public sealed class Transform
         _dirty = true;
         _version++;
         MoveWatch?.Note(this);
+        if (_children is null)
+            return;
         foreach (var child in _children)
             child.MarkDirty();
     }
