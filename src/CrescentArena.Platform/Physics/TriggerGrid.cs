@@ -151,7 +151,7 @@ internal sealed class TriggerGrid
         }
     }
 
-    private static int GroupOf(Collider c) => (uint)c.GameObject.Layer < PhysicsWorld.LayerCount ? c.GameObject.Layer : PhysicsWorld.LayerCount;
+    private static int GroupOf(Collider c) => (uint)c.ObjectLayer < PhysicsWorld.LayerCount ? c.ObjectLayer : PhysicsWorld.LayerCount;
 
     private static int GroupOf(long key) => (int)(key >> 56);
 

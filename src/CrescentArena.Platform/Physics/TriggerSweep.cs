@@ -57,7 +57,7 @@ internal sealed class TriggerSweep(PhysicsWorld world)
                 _deep.Add(i);
                 continue;
             }
-            var group = (uint)t.GameObject.Layer < PhysicsWorld.LayerCount ? t.GameObject.Layer : NoLayer;
+            var group = (uint)t.ObjectLayer < PhysicsWorld.LayerCount ? t.ObjectLayer : NoLayer;
             for (var band = first; band <= last; band++)
             {
                 if (count == _entries.Length)

@@ -64,7 +64,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         }
         foreach (var trigger in world.TriggerColliders)
         {
-            if ((world.LayersMeeting(trigger.GameObject.Layer) & solidLayers) != 0)
+            if ((world.LayersMeeting(trigger.ObjectLayer) & solidLayers) != 0)
                 ScanSolids(trigger, trigger.PlacementBox);
         }
         _sweep.Find(world.TriggerColliders, _found);
@@ -166,10 +166,10 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 
     /// <summary>Two colliders of other objects and bodies whose layers meet.</summary>
     internal static bool Pairable(PhysicsWorld world, Collider a, Collider b) =>
-        a.GameObject != b.GameObject && a.Body != b.Body && (world.LayersMeeting(a.GameObject.Layer) & LayerBit(b)) != 0;
+        a.GameObject != b.GameObject && a.Body != b.Body && (world.LayersMeeting(a.ObjectLayer) & LayerBit(b)) != 0;
 
     /// <summary>The bit of a collider's layer; every bit for an object on no valid layer.</summary>
-    internal static uint LayerBit(Collider c) => (uint)c.GameObject.Layer < PhysicsWorld.LayerCount ? 1u << c.GameObject.Layer : uint.MaxValue;
+    internal static uint LayerBit(Collider c) => (uint)c.ObjectLayer < PhysicsWorld.LayerCount ? 1u << c.ObjectLayer : uint.MaxValue;
 
     /// <summary>Solid shapes inside a trigger, found through the simulation's tree.</summary>
     private void ScanSolids(Collider trigger, in JBoundingBox box)

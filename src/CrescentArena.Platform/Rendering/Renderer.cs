@@ -82,7 +82,9 @@ public abstract class Renderer : Behaviour
         Engine.Rendering.Add(this);
     }
 
-    internal void RefreshLayerMask() => LayerMask = RenderLayers.Mask(GameObject.Layer);
+    internal override void LayerChanged() => RefreshLayerMask();
+
+    private void RefreshLayerMask() => LayerMask = RenderLayers.Mask(GameObject.Layer);
 
     /// <inheritdoc />
     protected internal override void OnDisable()

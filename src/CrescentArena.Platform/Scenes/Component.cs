@@ -46,6 +46,9 @@ public abstract class Component
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
+    /// <summary>Told when the object's layer changes, for parts that keep a copy of it.</summary>
+    internal virtual void LayerChanged() { }
+
     /// <summary>A component of a type on the same object, or null.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

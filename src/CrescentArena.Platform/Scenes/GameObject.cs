@@ -1,5 +1,4 @@
 using CrescentArena.Platform.Hosting;
-using CrescentArena.Platform.Rendering;
 
 namespace CrescentArena.Platform.Scenes;
 
@@ -55,7 +54,7 @@ public sealed class GameObject
                 return;
             _layer = value;
             foreach (var component in _components)
-                (component as Renderer)?.RefreshLayerMask();
+                component.LayerChanged();
         }
     }
 

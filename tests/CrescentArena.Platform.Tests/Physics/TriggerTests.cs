@@ -48,6 +48,23 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_live_object_moved_to_an_ignored_layer_leaves_the_trigger_and_comes_back_with_its_old_layer()
+    {
+        var scene = new PhysicsScene();
+        scene.Engine.Physics.IgnoreLayerContacts(3, 4);
+        var zone = scene.Box("zone", Vector3.Zero, new Vector3(4f), trigger: true, setUp: go => { go.Layer = 3; PhysicsScene.WithLog(go); });
+        var ball = scene.Sphere("ball", new Vector3(1f, 0f, 0f), 0.3f, trigger: true, setUp: go => go.Layer = 5);
+        scene.Run(1);
+
+        ball.Layer = 4;
+        scene.Run(1);
+        ball.Layer = 5;
+        scene.Run(1);
+
+        Assert.Equal(["enter ball", "exit ball", "enter ball"], PhysicsScene.Log(zone).Calls);
+    }
+
+    [Fact]
     public void A_trigger_sees_static_kinematic_dynamic_colliders_movers_and_other_triggers()
     {
         var scene = new PhysicsScene();
