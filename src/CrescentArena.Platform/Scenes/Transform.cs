@@ -207,7 +207,9 @@ public sealed class Transform
     /// <summary>The first direct child with a name, or null.</summary>
     public Transform? Find(string childName)
     {
-        foreach (var child in Children)
+        if (_children is null)
+            return null;
+        foreach (var child in _children)
             if (child.GameObject.Name == childName)
                 return child;
         return null;
