@@ -19,37 +19,43 @@ internal static class ScalingBench
     }
 
     /// <summary>
-    /// Whether what is left of the growth is the code's work or the memory that work is spread over: the same
-    /// 99-fighter match timed alone, then with two more such matches stepped between its frames, so it does the
-    /// very same work with three times the data passing through the caches, as a 299-fighter match has.
+    /// Whether what is left of the growth is the code's work or the memory that work is spread over: one 99-fighter
+    /// match timed alone, and with two more such matches stepped between its frames, so it does the very same work
+    /// with three times the data passing through the caches, as a 299-fighter match has. The two ways take turns in
+    /// blocks, in one process with all three matches built, so the heap and the machine are the same for both.
     /// </summary>
     private static void SharedCaches()
     {
-        const int Frames = 900;
-        Console.WriteLine("the same 99-fighter match on the growing field, alone and with two more stepped between its frames");
-        Console.WriteLine("(its own frames only, collections outside the time)");
-        Console.WriteLine($"{"matches",10} {"median",9} {"us/fighter",11} {"x",6}");
-        var alone = 0.0;
-        foreach (var copies in new[] { 1, 3 })
+        const int Blocks = 8;
+        const int FramesPerBlock = 120;
+        var matches = Enumerable.Range(0, 3).Select(_ => new PacedMatch(100, spread: true)).ToArray();
+        var alone = new List<double>();
+        var amongThree = new List<double>();
+        var clock = new Stopwatch();
+        for (var block = 0; block < Blocks; block++)
         {
-            var matches = Enumerable.Range(0, copies).Select(_ => new PacedMatch(100, spread: true)).ToArray();
-            var times = new double[Frames];
-            var clock = new Stopwatch();
-            for (var i = 0; i < Frames; i++)
+            var shared = block % 2 == 1;
+            for (var i = 0; i < FramesPerBlock; i++)
             {
                 clock.Restart();
                 matches[0].Engine.RunFrame(HeadlessHost.StepSeconds);
-                times[i] = clock.Elapsed.TotalMilliseconds;
-                foreach (var other in matches.Skip(1))
-                    other.Engine.RunFrame(HeadlessHost.StepSeconds);
-                matches[^1].CollectGarbage();
+                (shared ? amongThree : alone).Add(clock.Elapsed.TotalMilliseconds);
+                if (shared)
+                {
+                    matches[1].Engine.RunFrame(HeadlessHost.StepSeconds);
+                    matches[2].Engine.RunFrame(HeadlessHost.StepSeconds);
+                }
+                matches[0].CollectGarbage();
             }
-            Array.Sort(times);
-            var median = At(times, 0.50);
-            alone = copies == 1 ? median : alone;
-            var perFighter = 1000 * median / MatchWorld.FighterCount(matches[0].Engine);
-            Console.WriteLine($"{copies,10} {median,9:F3} {perFighter,11:F1} {median / alone,6:F2}");
         }
+        var fighters = MatchWorld.FighterCount(matches[0].Engine);
+        var aloneMedian = At([.. alone.Order()], 0.50);
+        var sharedMedian = At([.. amongThree.Order()], 0.50);
+        Console.WriteLine("one 99-fighter match on the growing field, alone and with two more stepped between its frames");
+        Console.WriteLine("(its own frames only, collections outside the time; the two ways take turns in blocks)");
+        Console.WriteLine($"{"",12} {"median",9} {"us/fighter",11}");
+        Console.WriteLine($"{"alone",12} {aloneMedian,9:F3} {1000 * aloneMedian / fighters,11:F1}");
+        Console.WriteLine($"{"among three",12} {sharedMedian,9:F3} {1000 * sharedMedian / fighters,11:F1}   x{sharedMedian / aloneMedian:F2}");
         Console.WriteLine();
     }
 
