@@ -19,7 +19,7 @@ internal static class ContactCalls
     public static void Send(Trigger call, Collider a, Collider b)
     {
         var wanted = Wanted(call);
-        if (((a.GameObject.OverriddenCalls | b.GameObject.OverriddenCalls) & wanted) == 0)
+        if (((a.ObjectCalls | b.ObjectCalls) & wanted) == 0)
             return;
         SendOne(call, wanted, a, b);
         SendOne(call, wanted, b, a);

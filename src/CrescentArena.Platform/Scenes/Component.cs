@@ -36,6 +36,9 @@ public abstract class Component
     /// <summary>The frame and contact calls this component's type overrides.</summary>
     internal BehaviourCalls OverriddenCalls { get; private set; }
 
+    /// <summary>The calls some component of the object overrides, kept here so contact loops need not reach the object.</summary>
+    internal BehaviourCalls ObjectCalls { get; set; }
+
     internal void Bind(GameObject gameObject)
     {
         _gameObject = gameObject;

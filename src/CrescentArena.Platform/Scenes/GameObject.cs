@@ -119,7 +119,7 @@ public sealed class GameObject
         var component = new T();
         component.Bind(this);
         _components.Add(component);
-        _contactListeners = null;
+        ComponentsChanged();
         if (IsLive)
             Engine!.Lifecycle.Register(component);
         return component;
@@ -192,7 +192,19 @@ public sealed class GameObject
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);
+        ComponentsChanged();
+    }
+
+    // Every trigger pair asks what both sides' objects listen to, every step: each component keeps a copy, so a
+    // pair nobody listens to never reaches the objects.
+    private void ComponentsChanged()
+    {
         _contactListeners = null;
+        var calls = BehaviourCalls.None;
+        foreach (var c in _components)
+            calls |= c.OverriddenCalls;
+        foreach (var c in _components)
+            c.ObjectCalls = calls;
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
