@@ -136,16 +136,7 @@ public abstract class Collider : Behaviour
     internal abstract ShapeForm Form(Vector3 scale);
 
     /// <inheritdoc />
-    protected internal sealed override void OnEnable()
-    {
-        ObjectLayer = GameObject.Layer;
-        Engine.Physics.Add(this);
-    }
-
-    /// <summary>The object's layer, kept here so contact and query loops need not reach the object.</summary>
-    internal int ObjectLayer { get; private set; }
-
-    internal override void LayerChanged() => ObjectLayer = GameObject.Layer;
+    protected internal sealed override void OnEnable() => Engine.Physics.Add(this);
 
     /// <inheritdoc />
     protected internal sealed override void OnDisable() => World?.Remove(this);

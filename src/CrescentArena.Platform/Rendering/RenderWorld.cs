@@ -82,7 +82,7 @@ public sealed class RenderWorld
         for (var i = 0; i < _renderers.Count; i++)
         {
             var renderer = _renderers[i];
-            var bit = renderer.LayerMask;
+            var bit = RenderLayers.Mask(renderer.ObjectLayer);
             var visible = false;
             if ((seenLayers & bit) != 0)
             {

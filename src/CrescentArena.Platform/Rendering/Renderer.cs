@@ -49,9 +49,6 @@ public abstract class Renderer : Behaviour
     /// <summary>The render layer, from the object.</summary>
     public int Layer => GameObject.Layer;
 
-    /// <summary>The mask bit of <see cref="Layer"/>, kept here so culling need not reach the object.</summary>
-    internal int LayerMask { get; private set; }
-
     /// <summary>
     /// Geometry that neither moves nor changes its mesh once enabled; the backend merges it into
     /// batches with the material colour baked in. Turning a static renderer on or off, or giving it
@@ -76,15 +73,7 @@ public abstract class Renderer : Behaviour
     internal int RegistryIndex { get; set; } = -1;
 
     /// <inheritdoc />
-    protected internal override void OnEnable()
-    {
-        RefreshLayerMask();
-        Engine.Rendering.Add(this);
-    }
-
-    internal override void LayerChanged() => RefreshLayerMask();
-
-    private void RefreshLayerMask() => LayerMask = RenderLayers.Mask(GameObject.Layer);
+    protected internal override void OnEnable() => Engine.Rendering.Add(this);
 
     /// <inheritdoc />
     protected internal override void OnDisable()

@@ -39,18 +39,19 @@ public abstract class Component
     /// <summary>The calls some component of the object overrides, kept here so contact loops need not reach the object.</summary>
     internal BehaviourCalls ObjectCalls { get; set; }
 
+    /// <summary>The object's <see cref="GameObject.Layer"/>, kept here so culling, contact and query loops need not reach the object.</summary>
+    internal int ObjectLayer { get; set; }
+
     internal void Bind(GameObject gameObject)
     {
         _gameObject = gameObject;
         _transform = gameObject.Transform;
         ObjectActive = gameObject.ActiveInHierarchy;
+        ObjectLayer = gameObject.Layer;
         OverriddenCalls = BehaviourCallTable.Of(GetType());
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
-
-    /// <summary>Told when the object's layer changes, for parts that keep a copy of it.</summary>
-    internal virtual void LayerChanged() { }
 
     /// <summary>A component of a type on the same object, or null.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -54,7 +54,7 @@ public sealed class GameObject
                 return;
             _layer = value;
             foreach (var component in _components)
-                component.LayerChanged();
+                component.ObjectLayer = value;
         }
     }
 
