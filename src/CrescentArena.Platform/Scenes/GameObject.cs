@@ -80,14 +80,7 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Every call that some component here overrides; contact calls skip objects where nobody listens.</summary>
-    internal BehaviourCalls OverriddenCalls
-    {
-        get
-        {
-            FindListeners();
-            return _overriddenCalls;
-        }
-    }
+    internal BehaviourCalls OverriddenCalls => _overriddenCalls;
 
     /// <summary>
     /// The components that override a trigger or collision call, in component order. A component added
@@ -195,16 +188,16 @@ public sealed class GameObject
         ComponentsChanged();
     }
 
-    // Every trigger pair asks what both sides' objects listen to, every step: each component keeps a copy, so a
-    // pair nobody listens to never reaches the objects.
+    // The object's calls follow its components. Every trigger pair asks what both sides listen to, every step, so
+    // each component keeps a copy, and a pair nobody listens to never reaches the objects.
     private void ComponentsChanged()
     {
         _contactListeners = null;
-        var calls = BehaviourCalls.None;
+        _overriddenCalls = BehaviourCalls.None;
         foreach (var c in _components)
-            calls |= c.OverriddenCalls;
+            _overriddenCalls |= c.OverriddenCalls;
         foreach (var c in _components)
-            c.ObjectCalls = calls;
+            c.ObjectCalls = _overriddenCalls;
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
@@ -231,11 +224,9 @@ public sealed class GameObject
         if (_contactListeners is not null)
             return;
         const BehaviourCalls contact = BehaviourCalls.TriggerEnter | BehaviourCalls.TriggerStay | BehaviourCalls.TriggerExit | BehaviourCalls.CollisionEnter;
-        _overriddenCalls = BehaviourCalls.None;
         var listeners = 0;
         foreach (var c in _components)
         {
-            _overriddenCalls |= c.OverriddenCalls;
             if ((c.OverriddenCalls & contact) != 0)
                 listeners++;
         }
