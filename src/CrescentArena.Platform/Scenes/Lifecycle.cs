@@ -85,7 +85,7 @@ internal sealed class Lifecycle(Engine engine)
             foreach (var t in tree)
                 _deferred.AddRange(t.GameObject.Components);
         }
-        Release(tree);
+        ReturnWalk(tree);
         if (!_deferring)
         {
             ReconcileTree(root);
@@ -122,7 +122,11 @@ internal sealed class Lifecycle(Engine engine)
     /// <summary>An empty buffer for walking a tree; hand it back with <see cref="ReturnWalk"/>.</summary>
     public List<Transform> RentWalk() => _spareTrees.Count > 0 ? _spareTrees.Pop() : [];
 
-    public void ReturnWalk(List<Transform> buffer) => Release(buffer);
+    public void ReturnWalk(List<Transform> buffer)
+    {
+        buffer.Clear();
+        _spareTrees.Push(buffer);
+    }
 
     public void RefreshEnabled(Behaviour behaviour)
     {
@@ -220,22 +224,16 @@ internal sealed class Lifecycle(Engine engine)
             _kept.Remove(t.GameObject);
             _deadObjects++;
         }
-        Release(tree);
+        ReturnWalk(tree);
         root.Transform.DetachFromParent();
     }
 
-    /// <summary>A tree's transforms, depth first, the root first, in a buffer to hand back with <see cref="Release"/>.</summary>
+    /// <summary>A tree's transforms, depth first, the root first, in a buffer to hand back with <see cref="ReturnWalk"/>.</summary>
     private List<Transform> Tree(GameObject root)
     {
         var tree = RentWalk();
         root.Transform.WalkInto(tree);
         return tree;
-    }
-
-    private void Release(List<Transform> tree)
-    {
-        tree.Clear();
-        _spareTrees.Push(tree);
     }
 
     /// <summary>Destroys every root object not kept across scene loads.</summary>
