@@ -1,3 +1,5 @@
+using System.Numerics;
+using CrescentArena.Platform.Scenes;
 using CrescentArena.Platform.Time;
 
 namespace CrescentArena.Platform.Rendering;
@@ -17,6 +19,7 @@ public sealed class RenderWorld
     private readonly List<Light> _lights = [];
     private Frustum[] _frustums = [];
     private int[] _masks = [];
+    private int _cullStamp;
 
     /// <summary>Ambient light, fog and sky of the scene.</summary>
     public RenderSettings Settings { get; } = new();
@@ -75,10 +78,12 @@ public sealed class RenderWorld
             _masks[c] = _cameras[c].Draws ? _cameras[c].CullingMask : 0;
             _cameras[c].Visible.Clear();
         }
+        _cullStamp++;
         // Bounds only for what some camera could draw.
         var seenLayers = 0;
         for (var c = 0; c < cameraCount; c++)
             seenLayers |= _masks[c];
+        var everyCamera = cameraCount >= 32 ? -1 : (1 << cameraCount) - 1;
         for (var i = 0; i < _renderers.Count; i++)
         {
             var renderer = _renderers[i];
@@ -86,17 +91,73 @@ public sealed class RenderWorld
             var visible = false;
             if ((seenLayers & bit) != 0)
             {
-                var bounds = renderer.Bounds;
-                for (var c = 0; c < cameraCount; c++)
+                var group = cameraCount < 32 ? renderer.CullGroup : null;
+                var cameras = group is null ? everyCamera : CamerasSeeing(group, cameraCount);
+                if (cameras != 0)
                 {
-                    if ((_masks[c] & bit) == 0 || !_frustums[c].Intersects(bounds))
-                        continue;
-                    visible = true;
-                    _cameras[c].Visible.Add(renderer);
+                    var bounds = renderer.Bounds;
+                    if (group is { Culls: true })
+                        CheckInside(group, renderer, bounds);
+                    for (var c = 0; c < cameraCount; c++)
+                    {
+                        if ((cameras & (1 << c)) == 0 || (_masks[c] & bit) == 0 || !_frustums[c].Intersects(bounds))
+                            continue;
+                        visible = true;
+                        _cameras[c].Visible.Add(renderer);
+                    }
                 }
             }
             renderer.IsVisible = visible;
         }
+    }
+
+    /// <summary>Finds the group again for every part in a tree whose place in the hierarchy changed.</summary>
+    internal void RegroupTree(Transform root, Lifecycle lifecycle)
+    {
+        var pending = lifecycle.RentWalk();
+        pending.Add(root);
+        while (pending.Count > 0)
+        {
+            var t = Transform.TakeNext(pending);
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Renderer renderer)
+                    renderer.FindCullGroup();
+            t.PushChildren(pending);
+        }
+        lifecycle.ReturnWalk(pending);
+    }
+
+    // Worked out once a cull for each group; a group that is off, or whose box a part has left, culls nothing.
+    private int CamerasSeeing(CullGroup group, int cameraCount)
+    {
+        if (group.CullStamp == _cullStamp)
+            return group.SeenBy;
+        group.CullStamp = _cullStamp;
+        var seenBy = (1 << cameraCount) - 1;
+        group.Culls = group.IsActiveAndEnabled && !group.Overflowed;
+        if (group.Culls)
+        {
+            var box = Bounds.Transformed(group.Box, group.Transform.LocalToWorldMatrix);
+            group.WorldBox = box;
+            seenBy = 0;
+            for (var c = 0; c < cameraCount; c++)
+                if (_masks[c] != 0 && _frustums[c].Intersects(box))
+                    seenBy |= 1 << c;
+        }
+        group.SeenBy = seenBy;
+        return seenBy;
+    }
+
+    // A part outside its group's box could be hidden while on screen: say so once and stop trusting the box.
+    private static void CheckInside(CullGroup group, Renderer part, Bounds bounds)
+    {
+        const float Slack = 1e-3f;
+        var box = group.WorldBox;
+        if (Vector3.LessThanOrEqualAll(box.Min - new Vector3(Slack), bounds.Min) && Vector3.LessThanOrEqualAll(bounds.Max, box.Max + new Vector3(Slack)))
+            return;
+        group.Overflowed = true;
+        group.Engine.Log.Error($"'{part.GameObject.Name}' left the cull box of '{group.GameObject.Name}'; its parts are culled one by one from now on.");
     }
 
     internal void Add(Renderer renderer)

@@ -12,6 +12,7 @@ public abstract class Renderer : Behaviour
     private Material? _material;
     private bool _ownsMaterial;
     private bool _static;
+    private bool _inCullGroup;
 
     /// <summary>
     /// The material drawn, shared with every renderer that holds the same one. Setting it drops
@@ -67,13 +68,50 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>
+    /// A part of a model that stays inside the box of the nearest <see cref="Rendering.CullGroup"/> on its object
+    /// or above it; culling skips it while that box is out of sight.
+    /// </summary>
+    public bool InCullGroup
+    {
+        get => _inCullGroup;
+        set
+        {
+            _inCullGroup = value;
+            FindCullGroup();
+        }
+    }
+
+    /// <summary>The group this part is culled with, or null.</summary>
+    internal CullGroup? CullGroup { get; private set; }
+
     /// <summary>The world-space box around what is drawn.</summary>
     public abstract Bounds Bounds { get; }
 
     internal int RegistryIndex { get; set; } = -1;
 
+    /// <summary>Looks up the group again, after the hierarchy above changed.</summary>
+    internal void FindCullGroup()
+    {
+        CullGroup = null;
+        if (!_inCullGroup)
+            return;
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<CullGroup>() is { } group)
+            {
+                CullGroup = group;
+                return;
+            }
+        }
+    }
+
     /// <inheritdoc />
-    protected internal override void OnEnable() => Engine.Rendering.Add(this);
+    protected internal override void OnEnable()
+    {
+        FindCullGroup();
+        Engine.Rendering.Add(this);
+    }
 
     /// <inheritdoc />
     protected internal override void OnDisable()

@@ -262,6 +262,9 @@ public sealed class GameObject
         if (Engine is null && parentEngine is not null)
             parentEngine.Lifecycle.Join(this);
         else if (IsLive)
+        {
             Engine!.Lifecycle.ReconcileTree(this);
+            Engine.Rendering.RegroupTree(Transform, Engine.Lifecycle);
+        }
     }
 }

@@ -120,6 +120,70 @@ public sealed class CullingTests
         Assert.True(boxes[4].IsVisible);
     }
 
+    private static (CullGroup Group, MeshRenderer Part) AddGroupWithPart(Engine engine, Vector3 position, Vector3 partOffset)
+    {
+        var root = new GameObject("Fighter");
+        root.Transform.LocalPosition = position;
+        root.AddComponent<CullGroup>().Box = new Bounds(Vector3.Zero, new Vector3(4f));
+        var part = new GameObject("Arm");
+        part.Transform.SetParent(root.Transform, keepWorld: false);
+        part.Transform.LocalPosition = partOffset;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Box(Vector3.One, Vector4.One);
+        renderer.InCullGroup = true;
+        engine.Spawn(root);
+        return (root.GetComponent<CullGroup>()!, renderer);
+    }
+
+    [Fact]
+    public void A_part_follows_its_group_and_is_culled_on_its_own_once_moved_out_of_it_or_with_the_group_off()
+    {
+        var engine = TestEngines.Create();
+        AddCamera(engine, Vector3.Zero, Quaternion.Identity);
+        var (group, part) = AddGroupWithPart(engine, new Vector3(0f, 0f, 10f), new Vector3(1f, 0f, 0f));
+        engine.RunFrame(TestEngines.Step);
+        Assert.True(part.IsVisible);
+
+        group.Transform.Position = new Vector3(0f, 0f, -10f);
+        engine.RunFrame(TestEngines.Step);
+        Assert.False(part.IsVisible);
+
+        // Carried off to an object with no group, in sight, while its old group stays behind the camera.
+        var carrier = engine.Spawn(new GameObject("Carrier"));
+        carrier.Transform.Position = new Vector3(0f, 0f, 10f);
+        part.Transform.SetParent(carrier.Transform, keepWorld: false);
+        engine.RunFrame(TestEngines.Step);
+        Assert.True(part.IsVisible);
+
+        // Back under the group, whose box is then turned off: the part is tested alone, and seen.
+        part.Transform.SetParent(group.Transform, keepWorld: false);
+        part.Transform.Position = new Vector3(0f, 0f, 10f);
+        engine.RunFrame(TestEngines.Step);
+        Assert.False(part.IsVisible);
+        group.Enabled = false;
+        engine.RunFrame(TestEngines.Step);
+        Assert.True(part.IsVisible);
+        Assert.Equal(0, engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_part_seen_outside_its_groups_box_is_reported_once_and_its_group_culls_nothing_after()
+    {
+        var engine = TestEngines.Create();
+        AddCamera(engine, Vector3.Zero, Quaternion.Identity);
+        var (group, part) = AddGroupWithPart(engine, new Vector3(0f, 0f, 10f), new Vector3(5f, 0f, 0f));
+        engine.RunFrame(TestEngines.Step);
+        Assert.True(part.IsVisible);
+        Assert.Single(engine.Log.Lines, l => l.Contains("'Arm'") && l.Contains("'Fighter'"));
+
+        // The box off to the side, out of sight; the part it should have held still in view.
+        group.Transform.Position = new Vector3(-16f, 0f, 10f);
+        part.Transform.Position = new Vector3(0f, 0f, 10f);
+        engine.RunFrame(TestEngines.Step);
+        Assert.True(part.IsVisible);
+        Assert.Equal(1, engine.Log.ErrorCount);
+    }
+
     [Fact]
     public void Cameras_draw_in_depth_order_and_the_main_one_is_found_by_tag()
     {

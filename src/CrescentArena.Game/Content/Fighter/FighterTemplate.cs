@@ -27,6 +27,9 @@ public static class FighterTemplate
     private const float BodyRadius = 0.4f;
     private const float BodyHeight = 1.8f;
     private static readonly Vector3 BodyCenter = new(0, BodyHeight / 2, 0);
+    // Holds the costume, the monster form (twice as tall) and the weapon in hand in every pose, with half a metre
+    // to spare: the monster sinks two metres into the floor as it dies.
+    public static readonly Bounds CullBox = new(new Vector3(0, 1.5f, 0), new Vector3(8f, 9f, 8f));
     private static readonly Vector3 CameraOffset = new(0, 7.5f, -6.5f);
     private static readonly Vector3 CameraAim = new(0, 1f, 1f);
 
@@ -41,6 +44,8 @@ public static class FighterTemplate
         shadow.Mesh = assets.Load<Mesh>(ShadowMesh);
         shadow.Material = new Material(ShaderNames.Unlit, "FighterShadow") { Color = new Vector4(0, 0, 0, 0.35f), Transparent = true };
         shadow.CastShadows = false;
+
+        root.AddComponent<CullGroup>().Box = CullBox;
 
         var body = root.AddComponent<CapsuleCollider>();
         body.Radius = BodyRadius;

@@ -33,12 +33,12 @@ public static class WeaponAssets
                 var number = n;
                 var k = kind;
                 assets.RegisterLazy(Parts(k, number), () => BuildMeshes(k, number));
-                assets.RegisterTemplate(Prefab(k, number), () => WeaponTemplate.Build(assets, k, number, Parts(k, number)));
+                assets.RegisterTemplate(Prefab(k, number), () => WeaponTemplate.Build(assets, k, number, Parts(k, number), heldInHand: true));
             }
         }
         assets.RegisterLazy(PickupModels.RingMesh, PickupModels.BuildRingMesh);
         assets.RegisterLazy(ArrowParts, ArrowModel.Build);
-        assets.RegisterTemplate(Arrow, () => WeaponTemplate.Build(assets, "Bow", 0, ArrowParts, "Arrow"));
+        assets.RegisterTemplate(Arrow, () => WeaponTemplate.Build(assets, "Bow", 0, ArrowParts, heldInHand: false, "Arrow"));
     }
 
     private static WeaponMeshes BuildMeshes(string kind, int number) => kind switch
