@@ -13,6 +13,9 @@ public abstract class Renderer : Behaviour
     private bool _ownsMaterial;
     private bool _static;
     private bool _inCullGroup;
+    private Bounds _worldBox;
+    private Bounds _worldBoxLocal;
+    private int _worldBoxVersion = -1;
 
     /// <summary>
     /// The material drawn, shared with every renderer that holds the same one. Setting it drops
@@ -89,6 +92,22 @@ public abstract class Renderer : Behaviour
     public abstract Bounds Bounds { get; }
 
     internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>
+    /// A box in the object's own space carried into world space, kept until the placement or the box changes:
+    /// most of what is drawn stands still.
+    /// </summary>
+    protected Bounds WorldBox(Bounds local)
+    {
+        var version = Transform.WorldVersion;
+        if (version != _worldBoxVersion || local != _worldBoxLocal)
+        {
+            _worldBox = Bounds.Transformed(local, Transform.LocalToWorldMatrix);
+            _worldBoxVersion = version;
+            _worldBoxLocal = local;
+        }
+        return _worldBox;
+    }
 
     /// <summary>Looks up the group again, after the hierarchy above changed.</summary>
     internal void FindCullGroup()

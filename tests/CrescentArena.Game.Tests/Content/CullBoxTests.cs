@@ -59,13 +59,50 @@ public sealed class CullBoxTests
                 fighter.Transform.Position = default;
                 fighter.Transform.Rotation = System.Numerics.Quaternion.Identity;
                 foreach (var part in parts)
-                {
-                    var b = part.Bounds;
-                    Assert.True(box.Contains(b.Min) && box.Contains(b.Max), $"{part.GameObject.Name} at {t:F2} s of {state.Name}: {b.Min} – {b.Max}");
-                }
+                    AssertInside(box, part, $" at {t:F2} s of {state.Name}");
             }
         }
         _world.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_fighter_s_side_ring_and_map_marker_sit_inside_its_cull_box()
+    {
+        var fighter = _world.Build(FighterTemplate.Path);
+        _world.Build(CharacterAssets.MapIconEnemy).Transform.SetParent(fighter.Transform, keepWorld: false);
+        SideRing.Paint(fighter, user: true, foe: false);
+
+        var parts = fighter.GetComponentsInChildren<Renderer>(includeInactive: true).Where(r => r.InCullGroup).ToList();
+        Assert.Equal(2, parts.Count);
+        foreach (var part in parts)
+            AssertInside(FighterTemplate.CullBox, part, "");
+    }
+
+    [Theory]
+    [InlineData("Sword")]
+    [InlineData("Bow")]
+    [InlineData("Mace")]
+    [InlineData("Gun")]
+    public void A_pickup_s_ring_and_turning_model_stay_inside_its_cull_box(string kind)
+    {
+        var pickup = _world.Spawn(PickupTemplate.Path(kind));
+        var parts = pickup.GetComponentsInChildren<MeshRenderer>().ToList();
+        Assert.All(parts, part => Assert.True(part.InCullGroup, part.GameObject.Name));
+
+        // A few turns and bobs.
+        for (var frame = 0; frame < 300; frame++)
+        {
+            _world.Run(1);
+            foreach (var part in parts)
+                AssertInside(PickupModels.CullBox, part, $" at frame {frame}");
+        }
+        _world.AssertNoErrors();
+    }
+
+    private static void AssertInside(Bounds box, Renderer part, string when)
+    {
+        var b = part.Bounds;
+        Assert.True(box.Contains(b.Min) && box.Contains(b.Max), $"{part.GameObject.Name}{when}: {b.Min} – {b.Max}");
     }
 
     private void ArmWithTheLongestOfEachKind(GameObject costume)

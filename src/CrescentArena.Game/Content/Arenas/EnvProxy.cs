@@ -17,5 +17,5 @@ public sealed class EnvProxy : Renderer
     public Vector3 Size { get; set; }
 
     /// <inheritdoc />
-    public override Bounds Bounds => Bounds.Transformed(new Bounds(Center, Size), Transform.LocalToWorldMatrix);
+    public override Bounds Bounds => WorldBox(new Bounds(Center, Size));
 }

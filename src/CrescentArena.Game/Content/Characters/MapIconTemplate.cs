@@ -18,7 +18,7 @@ public static class MapIconTemplate
     {
         var root = new GameObject(name) { Layer = RenderLayers.MapIcon };
         root.Transform.LocalPosition = new Vector3(0f, Height, 0f);
-        RigModel.AddPart(root, name + "Mesh", assets.Load<Mesh>(meshPath)!, assets.Load<Material>(ModelMaterials.MapIcon)!);
+        RigModel.AddPart(root, name + "Mesh", assets.Load<Mesh>(meshPath)!, assets.Load<Material>(ModelMaterials.MapIcon)!).InCullGroup = true;
         return root;
     }
 

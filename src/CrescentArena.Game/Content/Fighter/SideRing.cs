@@ -35,6 +35,7 @@ public static class SideRing
         var renderer = ring.AddComponent<MeshRenderer>();
         renderer.Mesh = assets.Load<Mesh>(MeshPath);
         renderer.CastShadows = false;
+        renderer.InCullGroup = true;
         ring.SetActive(false);
     }
 

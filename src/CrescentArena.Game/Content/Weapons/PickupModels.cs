@@ -18,12 +18,19 @@ public static class PickupModels
     public const float RingRadius = 0.55f;
     private const float Scale = 1.25f;
 
+    /// <summary>
+    /// Holds the ring and the model in every turn and bob, with some to spare. The sparks are culled on their own:
+    /// they stay where they rose when the pickup is put somewhere else.
+    /// </summary>
+    public static readonly Bounds CullBox = new(new Vector3(0f, 1.5f, 0f), new Vector3(4f, 3f, 4f));
+
     /// <summary>The look of a "Sword", "Bow", "Mace" or "Gun" pickup, origin on the ground.</summary>
     public static GameObject Build(AssetCatalog assets, string kind)
     {
         var root = new GameObject("Pickup" + kind);
+        root.AddComponent<CullGroup>().Box = CullBox;
         var glow = assets.Load<Material>(ModelMaterials.Glow(kind))!;
-        RigModel.AddPart(root, "Ring", assets.Load<Mesh>(RingMesh)!, glow);
+        RigModel.AddPart(root, "Ring", assets.Load<Mesh>(RingMesh)!, glow).InCullGroup = true;
 
         var sparks = EffectBuild.System(root, "Sparks", assets.Load<Material>(ModelMaterials.Sparks)!, new Vector3(0f, 0.05f, 0f), EffectBuild.Upward, 1f);
         sparks.Looping = true;
