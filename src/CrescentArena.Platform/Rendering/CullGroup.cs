@@ -12,16 +12,16 @@ public sealed class CullGroup : Behaviour
     /// <summary>The box in the object's own space.</summary>
     public Bounds Box { get; set; } = new(default, System.Numerics.Vector3.One);
 
-    /// <summary>The cull that last worked out <see cref="SeenBy"/>.</summary>
-    internal int CullStamp { get; set; } = -1;
+    /// <summary>The registered renderers culled with this group.</summary>
+    internal List<Renderer> Members { get; } = [];
 
-    /// <summary>The cameras whose frustum met the box at that cull, one bit each.</summary>
-    internal int SeenBy { get; set; }
+    /// <summary>Where the world keeps this group in its list of groups with members, or −1.</summary>
+    internal int ListIndex { get; set; } = -1;
 
-    /// <summary>True when the group culled its parts at that cull: it is on and no part has left its box.</summary>
-    internal bool Culls { get; set; }
+    /// <summary>False once a cull has hidden every member; true while some member may show as visible.</summary>
+    internal bool MembersShown { get; set; }
 
-    /// <summary>The box in world space at that cull.</summary>
+    /// <summary>The box in world space at the last cull.</summary>
     internal Bounds WorldBox { get; set; }
 
     /// <summary>Set once a part was seen outside the box: from then on the group culls nothing on its own.</summary>
@@ -29,4 +29,7 @@ public sealed class CullGroup : Behaviour
 
     /// <inheritdoc />
     protected internal override void OnEnable() => Engine.Rendering.RegroupTree(Transform, Engine.Lifecycle);
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy() => Engine.Rendering.RegroupTree(Transform, Engine.Lifecycle);
 }

@@ -14,12 +14,17 @@ public sealed class RenderWorld
     // on screen never shift the game's own random draws.
     private const int EffectsSeed = 0x5EED;
 
+    // Groups keep one bit per camera.
+    private const int MaxGroupCameras = 32;
+
     private readonly List<Renderer> _renderers = [];
+    private readonly List<Renderer> _loose = [];
+    private readonly List<CullGroup> _groups = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<Light> _lights = [];
     private Frustum[] _frustums = [];
     private int[] _masks = [];
-    private int _cullStamp;
+    private int _seenLayers;
 
     /// <summary>Ambient light, fog and sky of the scene.</summary>
     public RenderSettings Settings { get; } = new();
@@ -61,7 +66,8 @@ public sealed class RenderWorld
 
     /// <summary>
     /// Culls every renderer against every active camera that draws (not one whose picture nothing
-    /// shows): sets visibility and each camera's list.
+    /// shows): sets visibility and each camera's list. The parts of a group are tested only while some
+    /// camera sees the group's box.
     /// </summary>
     public void Cull()
     {
@@ -72,43 +78,56 @@ public sealed class RenderWorld
             _frustums = new Frustum[cameraCount];
             _masks = new int[cameraCount];
         }
+        _seenLayers = 0;
         for (var c = 0; c < cameraCount; c++)
         {
             _frustums[c] = _cameras[c].Frustum;
             _masks[c] = _cameras[c].Draws ? _cameras[c].CullingMask : 0;
+            _seenLayers |= _masks[c];
             _cameras[c].Visible.Clear();
         }
-        _cullStamp++;
-        // Bounds only for what some camera could draw.
-        var seenLayers = 0;
-        for (var c = 0; c < cameraCount; c++)
-            seenLayers |= _masks[c];
-        var everyCamera = cameraCount >= 32 ? -1 : (1 << cameraCount) - 1;
-        for (var i = 0; i < _renderers.Count; i++)
+        var everyCamera = cameraCount >= MaxGroupCameras ? -1 : (1 << cameraCount) - 1;
+        for (var i = 0; i < _loose.Count; i++)
+            CullOne(_loose[i], everyCamera, checkedBy: null);
+        for (var g = 0; g < _groups.Count; g++)
         {
-            var renderer = _renderers[i];
-            var bit = RenderLayers.Mask(renderer.ObjectLayer);
-            var visible = false;
-            if ((seenLayers & bit) != 0)
+            var group = _groups[g];
+            var members = group.Members;
+            var culls = cameraCount < MaxGroupCameras && group.IsActiveAndEnabled && !group.Overflowed;
+            var seenBy = culls ? CamerasSeeing(group, cameraCount) : everyCamera;
+            if (seenBy == 0)
             {
-                var group = cameraCount < 32 ? renderer.CullGroup : null;
-                var cameras = group is null ? everyCamera : CamerasSeeing(group, cameraCount);
-                if (cameras != 0)
-                {
-                    var bounds = renderer.Bounds;
-                    if (group is { Culls: true })
-                        CheckInside(group, renderer, bounds);
-                    for (var c = 0; c < cameraCount; c++)
-                    {
-                        if ((cameras & (1 << c)) == 0 || (_masks[c] & bit) == 0 || !_frustums[c].Intersects(bounds))
-                            continue;
-                        visible = true;
-                        _cameras[c].Visible.Add(renderer);
-                    }
-                }
+                if (group.MembersShown)
+                    foreach (var member in members)
+                        member.IsVisible = false;
+                group.MembersShown = false;
+                continue;
             }
-            renderer.IsVisible = visible;
+            group.MembersShown = true;
+            for (var i = 0; i < members.Count; i++)
+                CullOne(members[i], seenBy, culls ? group : null);
         }
+    }
+
+    private void CullOne(Renderer renderer, int cameras, CullGroup? checkedBy)
+    {
+        var bit = RenderLayers.Mask(renderer.ObjectLayer);
+        var visible = false;
+        // Bounds only for what some camera could draw.
+        if ((_seenLayers & bit) != 0)
+        {
+            var bounds = renderer.Bounds;
+            if (checkedBy is not null)
+                CheckInside(checkedBy, renderer, bounds);
+            for (var c = 0; c < _cameras.Count; c++)
+            {
+                if ((cameras & (1 << c)) == 0 || (_masks[c] & bit) == 0 || !_frustums[c].Intersects(bounds))
+                    continue;
+                visible = true;
+                _cameras[c].Visible.Add(renderer);
+            }
+        }
+        renderer.IsVisible = visible;
     }
 
     /// <summary>Finds the group again for every part in a tree whose place in the hierarchy changed.</summary>
@@ -128,24 +147,57 @@ public sealed class RenderWorld
         lifecycle.ReturnWalk(pending);
     }
 
-    // Worked out once a cull for each group; a group that is off, or whose box a part has left, culls nothing.
+    /// <summary>Files a registered renderer with its group, or with the renderers culled on their own.</summary>
+    internal void Place(Renderer renderer)
+    {
+        if (renderer.CullGroup is { } group)
+        {
+            if (group.Members.Count == 0)
+            {
+                group.ListIndex = _groups.Count;
+                _groups.Add(group);
+            }
+            renderer.CullSlot = group.Members.Count;
+            group.Members.Add(renderer);
+            // A part that joins an unseen group may still show as visible: the next cull clears it.
+            group.MembersShown = true;
+            return;
+        }
+        renderer.CullSlot = _loose.Count;
+        _loose.Add(renderer);
+    }
+
+    /// <summary>Takes a renderer out of where <see cref="Place"/> filed it.</summary>
+    internal void Unplace(Renderer renderer)
+    {
+        var group = renderer.CullGroup;
+        SwapRemove(group?.Members ?? _loose, renderer.CullSlot);
+        renderer.CullSlot = -1;
+        if (group is not { Members.Count: 0 })
+            return;
+        var last = _groups[^1];
+        _groups[group.ListIndex] = last;
+        last.ListIndex = group.ListIndex;
+        _groups.RemoveAt(_groups.Count - 1);
+        group.ListIndex = -1;
+    }
+
+    private static void SwapRemove(List<Renderer> list, int index)
+    {
+        var last = list[^1];
+        list[index] = last;
+        last.CullSlot = index;
+        list.RemoveAt(list.Count - 1);
+    }
+
     private int CamerasSeeing(CullGroup group, int cameraCount)
     {
-        if (group.CullStamp == _cullStamp)
-            return group.SeenBy;
-        group.CullStamp = _cullStamp;
-        var seenBy = (1 << cameraCount) - 1;
-        group.Culls = group.IsActiveAndEnabled && !group.Overflowed;
-        if (group.Culls)
-        {
-            var box = Bounds.Transformed(group.Box, group.Transform.LocalToWorldMatrix);
-            group.WorldBox = box;
-            seenBy = 0;
-            for (var c = 0; c < cameraCount; c++)
-                if (_masks[c] != 0 && _frustums[c].Intersects(box))
-                    seenBy |= 1 << c;
-        }
-        group.SeenBy = seenBy;
+        var box = Bounds.Transformed(group.Box, group.Transform.LocalToWorldMatrix);
+        group.WorldBox = box;
+        var seenBy = 0;
+        for (var c = 0; c < cameraCount; c++)
+            if (_masks[c] != 0 && _frustums[c].Intersects(box))
+                seenBy |= 1 << c;
         return seenBy;
     }
 
@@ -166,6 +218,7 @@ public sealed class RenderWorld
             return;
         renderer.RegistryIndex = _renderers.Count;
         _renderers.Add(renderer);
+        Place(renderer);
         if (renderer.Static)
             StaticVersion++;
     }
@@ -175,6 +228,7 @@ public sealed class RenderWorld
         var index = renderer.RegistryIndex;
         if (index < 0)
             return;
+        Unplace(renderer);
         var last = _renderers[^1];
         _renderers[index] = last;
         last.RegistryIndex = index;

@@ -93,6 +93,9 @@ public abstract class Renderer : Behaviour
 
     internal int RegistryIndex { get; set; } = -1;
 
+    /// <summary>Where the world keeps this renderer among its group's members or among those culled alone.</summary>
+    internal int CullSlot { get; set; } = -1;
+
     /// <summary>
     /// A box in the object's own space carried into world space, kept until the placement or the box changes:
     /// most of what is drawn stands still.
@@ -112,17 +115,17 @@ public abstract class Renderer : Behaviour
     /// <summary>Looks up the group again, after the hierarchy above changed.</summary>
     internal void FindCullGroup()
     {
-        CullGroup = null;
-        if (!_inCullGroup)
+        CullGroup? found = null;
+        for (var t = _inCullGroup ? Transform : null; t is not null && found is null; t = t.Parent)
+            found = t.GameObject.GetComponent<CullGroup>();
+        if (found == CullGroup)
             return;
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<CullGroup>() is { } group)
-            {
-                CullGroup = group;
-                return;
-            }
-        }
+        var registered = RegistryIndex >= 0;
+        if (registered)
+            Engine.Rendering.Unplace(this);
+        CullGroup = found;
+        if (registered)
+            Engine.Rendering.Place(this);
     }
 
     /// <inheritdoc />

@@ -155,12 +155,23 @@ public sealed class CullingTests
         engine.RunFrame(TestEngines.Step);
         Assert.True(part.IsVisible);
 
-        // Back under the group, whose box is then turned off: the part is tested alone, and seen.
+        // Back under its group, out of sight: hidden at the next cull although it was seen at the last.
         part.Transform.SetParent(group.Transform, keepWorld: false);
+        engine.RunFrame(TestEngines.Step);
+        Assert.False(part.IsVisible);
+
+        // Then placed, wrongly, in view but outside the box: with the group turned off, or gone, it is tested alone.
         part.Transform.Position = new Vector3(0f, 0f, 10f);
         engine.RunFrame(TestEngines.Step);
         Assert.False(part.IsVisible);
         group.Enabled = false;
+        engine.RunFrame(TestEngines.Step);
+        Assert.True(part.IsVisible);
+        group.Enabled = true;
+        engine.RunFrame(TestEngines.Step);
+        Assert.False(part.IsVisible);
+        engine.Destroy(group);
+        engine.RunFrame(TestEngines.Step);
         engine.RunFrame(TestEngines.Step);
         Assert.True(part.IsVisible);
         Assert.Equal(0, engine.Log.ErrorCount);
