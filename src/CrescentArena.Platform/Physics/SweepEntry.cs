@@ -14,7 +14,20 @@ internal readonly record struct SweepEntry(long Key, JBoundingBox Box, int Index
 
     public static long KeyOf(int band, int group) => ((long)band << 8) | (uint)group;
 
-    /// <summary>Band, then layer group, then where the box starts along X.</summary>
-    public static readonly Comparison<SweepEntry> Order = static (x, y) =>
-        x.Key != y.Key ? x.Key.CompareTo(y.Key) : x.Box.Min.X.CompareTo(y.Box.Min.X);
+    /// <summary>
+    /// Band, then layer group, then where the box starts along X, packed into one number that sorts the same way:
+    /// sorting those is several times faster than comparing entries.
+    /// </summary>
+    public ulong SortKey
+    {
+        get
+        {
+            var bits = BitConverter.SingleToUInt32Bits(Box.Min.X);
+            var x = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+            return ((ulong)(Band + BandOffset) << 40) | ((ulong)Group << 32) | x;
+        }
+    }
+
+    // Bands run from −2^20 to 2^20.
+    private const int BandOffset = 1 << 20;
 }

@@ -16,6 +16,9 @@ internal sealed class TriggerSweep(PhysicsWorld world)
     private const int NoLayer = PhysicsWorld.LayerCount;
 
     private SweepEntry[] _entries = [];
+    private SweepEntry[] _sorted = [];
+    private ulong[] _keys = [];
+    private int[] _order = [];
     private readonly List<(int Start, int End)> _groups = [];
     private readonly List<int> _deep = [];
 
@@ -65,9 +68,23 @@ internal sealed class TriggerSweep(PhysicsWorld world)
                 _entries[count++] = new SweepEntry(SweepEntry.KeyOf(band, group), box, i, first);
             }
         }
-        var entries = _entries.AsSpan(0, count);
-        entries.Sort(SweepEntry.Order);
-        return entries;
+        if (_sorted.Length < count)
+        {
+            _sorted = new SweepEntry[_entries.Length];
+            _keys = new ulong[_entries.Length];
+            _order = new int[_entries.Length];
+        }
+        var keys = _keys.AsSpan(0, count);
+        var order = _order.AsSpan(0, count);
+        for (var i = 0; i < count; i++)
+        {
+            keys[i] = _entries[i].SortKey;
+            order[i] = i;
+        }
+        keys.Sort(order);
+        for (var i = 0; i < count; i++)
+            _sorted[i] = _entries[order[i]];
+        return _sorted.AsSpan(0, count);
     }
 
     /// <summary>
