@@ -5,7 +5,8 @@ namespace CrescentArena.Platform.Rendering;
 /// <summary>
 /// A box on an object that the parts of its model never leave, whatever pose they take. Renderers below it
 /// marked <see cref="Renderer.InCullGroup"/> are culled with it: while no camera sees the box, none of them is
-/// tested on its own, so an off-screen crowd costs one test a model instead of one a part.
+/// tested on its own, so an off-screen crowd costs one test a model instead of one a part. A group turned off
+/// or destroyed culls its parts one by one.
 /// </summary>
 public sealed class CullGroup : Behaviour
 {
@@ -28,8 +29,6 @@ public sealed class CullGroup : Behaviour
     internal bool Overflowed { get; set; }
 
     /// <inheritdoc />
+    // A group added to a live model takes up the parts already drawn below it.
     protected internal override void OnEnable() => Engine.Rendering.RegroupTree(Transform, Engine.Lifecycle);
-
-    /// <inheritdoc />
-    protected internal override void OnDestroy() => Engine.Rendering.RegroupTree(Transform, Engine.Lifecycle);
 }

@@ -115,9 +115,7 @@ public abstract class Renderer : Behaviour
     /// <summary>Looks up the group again, after the hierarchy above changed.</summary>
     internal void FindCullGroup()
     {
-        CullGroup? found = null;
-        for (var t = _inCullGroup ? Transform : null; t is not null && found is null; t = t.Parent)
-            found = t.GameObject.GetComponent<CullGroup>();
+        var found = _inCullGroup ? GameObject.GetComponentInParent<CullGroup>() : null;
         if (found == CullGroup)
             return;
         var registered = RegistryIndex >= 0;
