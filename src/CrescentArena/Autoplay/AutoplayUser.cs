@@ -71,7 +71,7 @@ internal sealed class AutoplayUser : IFrameDriver
             _matchStart = engine.Time.Time;
         _playedMatch = true;
         _pilot.Steer(engine, match);
-        var hud = MatchPilot.Hud(engine);
+        var hud = _pilot.Hud(engine);
         if (hud?.ctrl is null)
             return;
         if (hud.GameOverWindow is { ActiveSelf: true } && Settled(engine, "GameOverWindow") is { } window)

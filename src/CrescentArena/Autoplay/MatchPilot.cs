@@ -22,9 +22,19 @@ internal sealed class MatchPilot
 
     private double _nextWeaponChange = WeaponChangeSeconds;
     private int _weaponTurn;
+    private PlayerUI? _hud;
 
-    /// <summary>The match interface's state the built-in player reacts to this frame.</summary>
-    public static PlayerUI? Hud(Engine engine) => engine.Find("PlayerUI")?.GetComponent<PlayerUI>();
+    /// <summary>
+    /// The match interface's state the built-in player reacts to this frame. Looking it up by name walks every
+    /// object of the scene, thousands in a crowded match, so it is looked up again only once the one found is
+    /// gone or hidden.
+    /// </summary>
+    public PlayerUI? Hud(Engine engine)
+    {
+        if (!_hud.Exists() || !_hud!.GameObject.ActiveInHierarchy)
+            _hud = engine.Find("PlayerUI")?.GetComponent<PlayerUI>();
+        return _hud;
+    }
 
     public void Steer(Engine engine, GameController match)
     {
