@@ -5,7 +5,7 @@ namespace CrescentArena.Bench;
 /// <summary>A bench match run as the game's hosts run it: fixed steps, each frame followed by the paced collections.</summary>
 internal sealed class PacedMatch
 {
-    private const int WarmUpFrames = 300;
+    public const int WarmUpFrames = 300;
 
     private readonly GarbagePacer _garbage;
 

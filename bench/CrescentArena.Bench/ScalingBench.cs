@@ -11,6 +11,10 @@ namespace CrescentArena.Bench;
 /// </summary>
 internal static class ScalingBench
 {
+    // Every row times the same stretch of the match: a fight grows fiercer as the crowd meets, so rows timed over
+    // different stretches would compare different amounts of work per fighter.
+    private const int TimedFrames = 600;
+
     public static void Run()
     {
         Table(spread: false);
@@ -67,15 +71,15 @@ internal static class ScalingBench
     private static void Table(bool spread)
     {
         var rows = new List<(int Fighters, int Tiles, double P50, double P95, double P99, double Pairs)>();
-        foreach (var (players, frames) in new[] { (10, 1200), (100, 1200), (300, 900), (1000, 600) })
+        foreach (var players in new[] { 10, 100, 300, 1000 })
         {
             // Collections paced as the game's hosts pace them, their time inside the frame's.
             var match = new PacedMatch(players, spread);
             var engine = match.Engine;
-            var times = new double[frames];
+            var times = new double[TimedFrames];
             var clock = new Stopwatch();
             var pairs = 0L;
-            for (var i = 0; i < frames; i++)
+            for (var i = 0; i < TimedFrames; i++)
             {
                 clock.Restart();
                 match.Frame();
@@ -83,13 +87,13 @@ internal static class ScalingBench
                 pairs += engine.Physics.TriggerPairCount;
             }
             Array.Sort(times);
-            rows.Add((MatchWorld.FighterCount(engine), spread ? MatchSceneOverrides.TilesFor(players) : 1, At(times, 0.50), At(times, 0.95), At(times, 0.99), (double)pairs / frames));
+            rows.Add((MatchWorld.FighterCount(engine), spread ? MatchSceneOverrides.TilesFor(players) : 1, At(times, 0.50), At(times, 0.95), At(times, 0.99), (double)pairs / TimedFrames));
         }
 
         Console.WriteLine(spread
             ? $"headless match frame by fighters, {MatchWorld.Scene}, the field grows with the crowd (one square per {MatchSceneOverrides.FightersPerTile} fighters)"
             : $"headless match frame by fighters, {MatchWorld.Scene}, same arena, the crowd grows denser");
-        Console.WriteLine("(ms; ratio of median to the row above; targets, judged on the growing field: median x3.5, p99 at 99 fighters x2.5 its median)");
+        Console.WriteLine($"(ms, frames {PacedMatch.WarmUpFrames}-{PacedMatch.WarmUpFrames + TimedFrames} of each match; ratio of median to the row above; targets, judged on the growing field: median x3.5, p99 at 99 fighters x2.5 its median)");
         Console.WriteLine($"{"fighters",10} {"squares",8} {"median",9} {"p95",9} {"p99",9} {"x median",9} {"p99/median",11} {"trigger pairs",14} {"x pairs",8}");
         for (var i = 0; i < rows.Count; i++)
         {
