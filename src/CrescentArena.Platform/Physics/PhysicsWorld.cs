@@ -226,7 +226,8 @@ public sealed class PhysicsWorld
             Detach(c);
         rb.Body = null;
         rb.World = null;
-        _rigidbodies.Remove(rb);
+        // Shots and effects, the bodies that come and go, are the newest.
+        _rigidbodies.RemoveAt(_rigidbodies.LastIndexOf(rb));
         _moved.Unwatch(rb);
         _world.Remove(body);
         foreach (var c in riders)

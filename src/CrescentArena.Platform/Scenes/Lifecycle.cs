@@ -177,17 +177,18 @@ internal sealed class Lifecycle(Engine engine)
         for (var i = _timedDestroys.Count - 1; i >= 0; i--)
         {
             var (target, at) = _timedDestroys[i];
-            if (target.IsDestroyed)
-            {
-                _timedDestroys.RemoveAt(i);
-            }
-            else if (at <= now)
-            {
-                if (!_destroyQueue.Contains(target))
-                    _destroyQueue.Add(target);
-                _timedDestroys.RemoveAt(i);
-            }
+            if (!target.IsDestroyed && at <= now && !_destroyQueue.Contains(target))
+                _destroyQueue.Add(target);
         }
+        // One pass: thousands may wait in a crowded match, and removing them one by one moved the rest each time.
+        var kept = 0;
+        for (var i = 0; i < _timedDestroys.Count; i++)
+        {
+            var entry = _timedDestroys[i];
+            if (!entry.Target.IsDestroyed && entry.At > now)
+                _timedDestroys[kept++] = entry;
+        }
+        _timedDestroys.RemoveRange(kept, _timedDestroys.Count - kept);
         while (_componentDestroyQueue.Count > 0 || _destroyQueue.Count > 0)
         {
             // What these destructions queue waits for the next round.

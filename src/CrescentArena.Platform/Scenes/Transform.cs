@@ -117,7 +117,7 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        Parent?._children!.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
         if (parent is not null)
             (parent._children ??= []).Add(this);
@@ -226,11 +226,14 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
-        Parent?._children!.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = null;
         MarkDirty();
         GameObject.RefreshActiveInHierarchy();
     }
+
+    // Objects that come and go, effects mostly, are the newest children of a crowded parent: look from the end.
+    private void RemoveChild(Transform child) => _children!.RemoveAt(_children.LastIndexOf(child));
 
     private void MarkDirty()
     {
