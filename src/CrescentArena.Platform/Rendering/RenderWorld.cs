@@ -133,18 +133,16 @@ public sealed class RenderWorld
     /// <summary>Finds the group again for every part in a tree whose place in the hierarchy changed.</summary>
     internal void RegroupTree(Transform root, Lifecycle lifecycle)
     {
-        var pending = lifecycle.RentWalk();
-        pending.Add(root);
-        while (pending.Count > 0)
+        var tree = lifecycle.RentWalk();
+        root.WalkInto(tree);
+        foreach (var t in tree)
         {
-            var t = Transform.TakeNext(pending);
             var components = t.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is Renderer renderer)
                     renderer.FindCullGroup();
-            t.PushChildren(pending);
         }
-        lifecycle.ReturnWalk(pending);
+        lifecycle.ReturnWalk(tree);
     }
 
     /// <summary>Files a registered renderer with its group, or with the renderers culled on their own.</summary>
